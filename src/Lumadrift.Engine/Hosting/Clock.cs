@@ -1,0 +1,20 @@
+namespace Lumadrift.Engine.Hosting;
+
+/// <summary>The engine clock. Only the host advances it: with real frame time in the window, by hand in tests.</summary>
+public sealed class Clock
+{
+    /// <summary>Seconds since the scene was loaded.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds the current frame advanced the clock.</summary>
+    public double DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    internal void Advance(double seconds)
+    {
+        DeltaTime = Math.Max(0, seconds);
+        Time += DeltaTime;
+        FrameCount++;
+    }
+}

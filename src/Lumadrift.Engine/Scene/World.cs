@@ -1,0 +1,351 @@
+using Lumadrift.Engine.Audio;
+using Lumadrift.Engine.Diagnostics;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Hosting;
+using Lumadrift.Engine.Storage;
+
+namespace Lumadrift.Engine.Scene;
+
+/// <summary>
+/// The loaded scene and the services every component reaches: clock, dispatcher, resources,
+/// preferences, log, random source, screen, input and audio output.
+/// Everything here belongs to the main thread; other threads hand work in through <see cref="Dispatcher"/>.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly HashSet<(TriggerArea2D, TriggerArea2D)> contacts = [];
+    private int mainThreadId = Environment.CurrentManagedThreadId;
+
+    public World(Services services)
+    {
+        Services = services;
+        Routines = new RoutineRunner(this);
+    }
+
+    public Services Services { get; }
+
+    public Clock Clock => Services.Clock;
+
+    public Log Log => Services.Log;
+
+    public Preferences Prefs => Services.Prefs;
+
+    public ResourceLibrary Resources => Services.Resources;
+
+    public RandomSource Random => Services.Random;
+
+    public ScreenInfo Screen => Services.Screen;
+
+    public InputState Input => Services.Input;
+
+    public AppLifetime App => Services.App;
+
+    public IAudioOutput Audio => Services.Audio;
+
+    public MainThreadDispatcher Dispatcher => Services.Dispatcher;
+
+    public RoutineRunner Routines { get; }
+
+    public bool IsLoaded { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public SceneObject CreateRoot(string name)
+    {
+        CheckThread();
+        var o = new SceneObject(this, name);
+        roots.Add(o);
+        return o;
+    }
+
+    /// <summary>Every object of the scene, shown or hidden, in hierarchy order.</summary>
+    public IEnumerable<SceneObject> AllObjects() => roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+
+    /// <summary>The first object anywhere in the scene with that name, shown or hidden.</summary>
+    public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
+
+    /// <summary>The first shown object with that tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag) =>
+        AllObjects().FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    /// <summary>Every shown object with that tag, in hierarchy order.</summary>
+    public SceneObject[] FindObjectsWithTag(string tag) =>
+        AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy).ToArray();
+
+    public T? FindComponent<T>()
+        where T : class => AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+
+    /// <summary>
+    /// Scene load: Awake and OnEnable of every shown object in hierarchy order; Start runs before the first Update.
+    /// </summary>
+    public void Load()
+    {
+        CheckThread();
+        if (IsLoaded)
+        {
+            return;
+        }
+
+        IsLoaded = true;
+        foreach (var root in roots.ToArray())
+        {
+            if (root.ActiveSelf)
+            {
+                RunShowHooks(root);
+            }
+        }
+    }
+
+    /// <summary>Makes the calling thread the one allowed to change the scene (the host's loop thread).</summary>
+    public void ClaimMainThread() => mainThreadId = Environment.CurrentManagedThreadId;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Debug builds fail loudly when the scene is changed from another thread.</summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    public void CheckThread()
+    {
+        if (!IsMainThread)
+        {
+            throw new InvalidOperationException(
+                "the scene was changed from a worker thread; hand the work to World.Dispatcher instead");
+        }
+    }
+
+    /// <summary>One frame: drain the dispatcher, advance the clock, Start, Update, routines, trigger contacts.</summary>
+    public void Frame(double deltaSeconds)
+    {
+        CheckThread();
+        Dispatcher.Drain();
+        Clock.Advance(deltaSeconds);
+        RunPendingStarts();
+        foreach (var c in ShownComponents())
+        {
+            if (c.Started && c.Owner.ActiveInHierarchy)
+            {
+                Guard(c, "Update", c.Update);
+            }
+        }
+
+        Routines.Tick();
+        UpdateContacts();
+        Input.EndFrame();
+    }
+
+    internal bool IsRootShown(SceneObject o) => true;
+
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    internal int RootIndex(SceneObject o) => roots.IndexOf(o);
+
+    internal void SetRootIndex(SceneObject o, int index)
+    {
+        roots.Remove(o);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+    }
+
+    internal void RunShowHooks(SceneObject top)
+    {
+        foreach (var o in ShownSubtree(top))
+        {
+            foreach (var c in o.Components.ToArray())
+            {
+                if (o.ActiveInHierarchy)
+                {
+                    AwakeAndEnable(c);
+                }
+            }
+        }
+    }
+
+    internal void RunHideHooks(SceneObject top)
+    {
+        foreach (var o in ShownSubtreeIgnoringSelfState(top))
+        {
+            Routines.StopAllOf(o);
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c.Awoken)
+                {
+                    Guard(c, "OnDisable", c.OnDisable);
+                }
+            }
+        }
+
+        contacts.RemoveWhere(p => !p.Item1.Owner.ActiveInHierarchy || !p.Item2.Owner.ActiveInHierarchy);
+    }
+
+    internal void AwakeAndEnable(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, "Awake", c.Awake);
+        }
+
+        if (!c.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Guard(c, "OnEnable", c.OnEnable);
+        if (!c.Started && !pendingStart.Contains(c))
+        {
+            pendingStart.Add(c);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started)
+                {
+                    continue;
+                }
+
+                if (!c.Owner.ActiveInHierarchy)
+                {
+                    continue; // re-queued by its next OnEnable
+                }
+
+                c.Started = true;
+                Guard(c, "Start", c.Start);
+            }
+        }
+    }
+
+    private IEnumerable<Component> ShownComponents()
+    {
+        var list = new List<Component>();
+        foreach (var root in roots)
+        {
+            Collect(root, list);
+        }
+
+        return list;
+
+        static void Collect(SceneObject o, List<Component> list)
+        {
+            if (!o.ActiveSelf)
+            {
+                return;
+            }
+
+            list.AddRange(o.Components);
+            foreach (var child in o.Children)
+            {
+                Collect(child, list);
+            }
+        }
+    }
+
+    // The subtree of an object that just became shown, skipping hidden branches.
+    private static IEnumerable<SceneObject> ShownSubtree(SceneObject top)
+    {
+        var snapshot = new List<SceneObject>();
+        Walk(top, snapshot);
+        return snapshot;
+
+        static void Walk(SceneObject o, List<SceneObject> acc)
+        {
+            if (!o.ActiveSelf)
+            {
+                return;
+            }
+
+            acc.Add(o);
+            foreach (var child in o.Children)
+            {
+                Walk(child, acc);
+            }
+        }
+    }
+
+    // The subtree of an object that just became hidden: the objects that were shown until now.
+    private static IEnumerable<SceneObject> ShownSubtreeIgnoringSelfState(SceneObject top)
+    {
+        var snapshot = new List<SceneObject> { top };
+        foreach (var child in top.Children)
+        {
+            snapshot.AddRange(ShownSubtree(child));
+        }
+
+        return snapshot;
+    }
+
+    private void UpdateContacts()
+    {
+        var areas = ShownComponents().OfType<TriggerArea2D>().ToArray();
+        if (areas.Length < 2 && contacts.Count == 0)
+        {
+            return;
+        }
+
+        var now = new HashSet<(TriggerArea2D, TriggerArea2D)>();
+        for (var i = 0; i < areas.Length; i++)
+        {
+            for (var j = i + 1; j < areas.Length; j++)
+            {
+                if (areas[i].Overlaps(areas[j]))
+                {
+                    now.Add((areas[i], areas[j]));
+                }
+            }
+        }
+
+        foreach (var pair in now)
+        {
+            if (contacts.Add(pair))
+            {
+                Notify(pair, enter: true);
+            }
+        }
+
+        foreach (var pair in contacts.ToArray())
+        {
+            if (!now.Contains(pair))
+            {
+                contacts.Remove(pair);
+                Notify(pair, enter: false);
+            }
+        }
+    }
+
+    private void Notify((TriggerArea2D A, TriggerArea2D B) pair, bool enter)
+    {
+        foreach (var (self, other) in new[] { (pair.A, pair.B), (pair.B, pair.A) })
+        {
+            foreach (var c in self.Owner.Components.ToArray())
+            {
+                if (enter)
+                {
+                    Guard(c, "OnTriggerEnter2D", () => c.OnTriggerEnter2D(other));
+                }
+                else
+                {
+                    Guard(c, "OnTriggerExit2D", () => c.OnTriggerExit2D(other));
+                }
+            }
+        }
+    }
+
+    // A hook that throws is logged and the frame goes on: one faulty component never stops the loop.
+    private void Guard(Component c, string hook, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name}.{hook} on '{c.Owner.Name}' failed: {e}");
+        }
+    }
+}
