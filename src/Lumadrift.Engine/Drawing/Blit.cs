@@ -1,0 +1,112 @@
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Engine.Drawing;
+
+/// <summary>Whole-pixel copies with alpha-over blending; sprites are never resampled here.</summary>
+public static class Blit
+{
+    /// <summary>Draws src over dst with its top-left corner at (dx, dy), clipped to dst.</summary>
+    public static void Over(Texture dst, Texture src, int dx, int dy, Rgba? tint = null)
+    {
+        var x0 = Math.Max(0, dx);
+        var y0 = Math.Max(0, dy);
+        var x1 = Math.Min(dst.Width, dx + src.Width);
+        var y1 = Math.Min(dst.Height, dy + src.Height);
+        if (x0 >= x1 || y0 >= y1)
+        {
+            return;
+        }
+
+        var d = dst.Pixels;
+        var s = src.Pixels;
+        var tinted = tint is { } t && t != Rgba.White;
+        var tc = tint ?? Rgba.White;
+        for (var y = y0; y < y1; y++)
+        {
+            var srow = ((y - dy) * src.Width) - dx;
+            var drow = y * dst.Width;
+            for (var x = x0; x < x1; x++)
+            {
+                var p = s[srow + x];
+                if (p.A == 0)
+                {
+                    continue;
+                }
+
+                if (tinted)
+                {
+                    p = new Rgba32(
+                        (byte)(p.R * tc.R),
+                        (byte)(p.G * tc.G),
+                        (byte)(p.B * tc.B),
+                        (byte)(p.A * Math.Clamp(tc.A, 0f, 1f)));
+                }
+
+                ref var q = ref d[drow + x];
+                q = Mix(p, q);
+            }
+        }
+    }
+
+    /// <summary>Alpha-over of one pixel onto an opaque or translucent one, in integer arithmetic.</summary>
+    public static Rgba32 Mix(Rgba32 src, Rgba32 dst)
+    {
+        if (src.A == 255 || dst.A == 0)
+        {
+            return src;
+        }
+
+        if (src.A == 0)
+        {
+            return dst;
+        }
+
+        if (dst.A == 255)
+        {
+            int a = src.A, ia = 255 - a;
+            return new Rgba32(
+                (byte)(((src.R * a) + (dst.R * ia) + 127) / 255),
+                (byte)(((src.G * a) + (dst.G * ia) + 127) / 255),
+                (byte)(((src.B * a) + (dst.B * ia) + 127) / 255),
+                255);
+        }
+
+        var sa = src.A / 255f;
+        var da = dst.A / 255f * (1 - sa);
+        var outA = sa + da;
+        return new Rgba32(
+            (byte)(((src.R * sa) + (dst.R * da)) / outA),
+            (byte)(((src.G * sa) + (dst.G * da)) / outA),
+            (byte)(((src.B * sa) + (dst.B * da)) / outA),
+            (byte)MathF.Round(outA * 255f));
+    }
+
+    public static void Fill(Texture dst, Rgba32 colour) => Array.Fill(dst.Pixels, colour);
+
+    /// <summary>Nearest-neighbour enlargement by a whole factor into <paramref name="into"/> (made when null or of the wrong size).</summary>
+    public static Texture Upscale(Texture src, int factor, Texture? into = null, string? name = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(factor, 1);
+        var w = src.Width * factor;
+        var h = src.Height * factor;
+        var dst = into is not null && into.Width == w && into.Height == h ? into : new Texture(name ?? src.Name + "@" + factor, w, h);
+        var s = src.Pixels;
+        var d = dst.Pixels;
+        for (var y = 0; y < src.Height; y++)
+        {
+            var row = d.AsSpan(y * factor * w, w);
+            for (var x = 0; x < src.Width; x++)
+            {
+                row.Slice(x * factor, factor).Fill(s[(y * src.Width) + x]);
+            }
+
+            for (var k = 1; k < factor; k++)
+            {
+                row.CopyTo(d.AsSpan(((y * factor) + k) * w, w));
+            }
+        }
+
+        dst.MarkChanged();
+        return dst;
+    }
+}
