@@ -49,7 +49,7 @@ public sealed class Animator : Component
 
         var t = Math.Clamp(float.IsFinite(normalizedTime) ? normalizedTime : 0f, 0f, 1f) * state.Length;
         layers[Math.Max(0, layer)] = (state, t);
-        FireBetween(state, t - 1e-9, t);
+        FireBetween(state, t - (2 * Tolerance), t);
     }
 
     public string? CurrentState(int layer = 0) => layers.TryGetValue(layer, out var l) ? l.State.Name : null;
@@ -71,7 +71,7 @@ public sealed class Animator : Component
             {
                 FireBetween(state, t, state.Length);
                 next %= state.Length;
-                FireBetween(state, -1e-9, next);
+                FireBetween(state, -2 * Tolerance, next);
             }
             else
             {
@@ -87,11 +87,14 @@ public sealed class Animator : Component
         }
     }
 
+    // Sums of frame steps drift by a few ulps; an event on a step boundary belongs to the frame that reaches it.
+    private const double Tolerance = 1e-7;
+
     private static void FireBetween(AnimState state, double from, double to)
     {
         foreach (var (time, fire) in state.Events)
         {
-            if (time > from && time <= to)
+            if (time > from + Tolerance && time <= to + Tolerance)
             {
                 fire();
             }
