@@ -1,1 +1,3 @@
-System.Console.WriteLine("Lumadrift");
+using Lumadrift.Desktop.Hosting;
+
+return Launcher.Run(args, Console.Out, Console.Error);

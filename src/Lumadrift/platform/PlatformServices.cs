@@ -10,4 +10,13 @@ public sealed class PlatformServices
     public required IDeviceInfo Device { get; init; }
 
     public required IDiskSpace Disk { get; init; }
+
+    /// <summary>The advertising SDK; without one no ad ever loads and asking for a rewarded ad only toasts.</summary>
+    public IAdsSdk? Ads { get; init; }
+
+    /// <summary>The card folder's files; without one every save fails with the failure toast.</summary>
+    public ICardStorage? CardStorage { get; init; }
+
+    /// <summary>The gallery (media-store road and media scan); without one the media-store road fails and no scan is asked for.</summary>
+    public IMediaStore? MediaStore { get; init; }
 }

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Audio;
+using Lumadrift.Content.Characters;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Hosting;
 using Lumadrift.Engine.Scene;
@@ -14,19 +16,32 @@ public sealed class AppInstance(World world, CardCompositor card, PlatformServic
     public CardCompositor Card { get; } = card;
 
     public PlatformServices Platform { get; } = platform;
+
+    /// <summary>Checks that answer true while work (a save, an encoding) is unfinished; hosts wait for all to answer false before exiting.</summary>
+    public List<Func<bool>> PendingWork { get; } = [];
 }
 
 /// <summary>
 /// Builds the application: registers content, builds the scene and wires the platform services.
-/// Hosts (window, headless, tests) call <see cref="Build"/> and then run frames.
+/// Hosts (window, headless, tests) call <see cref="Build"/> and then run frames; the host composes the card
+/// (<see cref="CardCompositor.Compose"/>) before it shows or reads it.
 /// </summary>
 public static class LumadriftApp
 {
     public static AppInstance Build(Services services, PlatformServices platform)
     {
         var world = new World(services);
-        var start = world.CreateRoot("StartPage");
-        start.Size = new System.Numerics.Vector2(270, 480);
-        return new AppInstance(world, new CardCompositor(), platform);
+        RegisterContent(services);
+        var card = new CardCompositor();
+        SceneBuilder.Build(new SceneRefs(world, card, platform));
+        var app = new AppInstance(world, card, platform);
+        app.PendingWork.Add(ExportBuilder.PendingWork(world));
+        return app;
+    }
+
+    private static void RegisterContent(Services services)
+    {
+        AudioContent.Register(services.Resources);
+        CharacterContent.Register(services.Resources);
     }
 }

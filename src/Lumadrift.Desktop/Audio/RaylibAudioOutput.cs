@@ -1,0 +1,269 @@
+using Lumadrift.Engine.Audio;
+using Lumadrift.Engine.Diagnostics;
+using Raylib_cs;
+using RaylibSound = Raylib_cs.Sound;
+
+namespace Lumadrift.Desktop.Audio;
+
+/// <summary>
+/// Plays audio sources through the sound device. Every clip becomes one Raylib sound, made on first use; each
+/// play is an alias of it, so one-shots overlap freely. A looping source plays through a stream fed from its
+/// clip every frame, so the loop has no gap. Gains follow <see cref="AudioSource.EffectiveGain"/>. Without a
+/// sound device it stays silent and never fails. Main thread only; the host calls <see cref="Update"/> each frame.
+/// </summary>
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private const int StreamFrames = 4096;
+
+    private readonly Dictionary<AudioClip, RaylibSound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<OneShot> oneShots = [];
+    private bool ready;
+
+    private RaylibAudioOutput(bool ready) => this.ready = ready;
+
+    /// <summary>Opens the sound device; when there is none the output is silent (and says so in the log).</summary>
+    public static RaylibAudioOutput Open(Log log)
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+                return new RaylibAudioOutput(true);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.Warning($"audio is off: {e.Message}");
+            return new RaylibAudioOutput(false);
+        }
+
+        log.Warning("no sound device could be opened; running without sound");
+        return new RaylibAudioOutput(false);
+    }
+
+    public void Play(AudioSource source)
+    {
+        Stop(source);
+        if (!ready || source.Clip is not { } clip || clip.Samples.Length == 0)
+        {
+            return;
+        }
+
+        var voice = source.Loop ? Voice.Looping(clip) : Voice.Once(Raylib.LoadSoundAlias(SoundOf(clip)));
+        voices[source] = voice;
+        voice.SetVolume(source.EffectiveGain);
+        voice.Start();
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        if (!ready || clip.Samples.Length == 0)
+        {
+            return;
+        }
+
+        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
+        var shot = new OneShot(source, alias, Math.Max(0, volumeScale));
+        Raylib.SetSoundVolume(alias, source.EffectiveGain * shot.Scale);
+        Raylib.PlaySound(alias);
+        oneShots.Add(shot);
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (voices.Remove(source, out var voice))
+        {
+            voice.Dispose();
+        }
+    }
+
+    public void VolumeChanged(AudioSource source)
+    {
+        if (voices.TryGetValue(source, out var voice))
+        {
+            voice.SetVolume(source.EffectiveGain);
+        }
+
+        foreach (var shot in oneShots)
+        {
+            if (shot.Source == source)
+            {
+                Raylib.SetSoundVolume(shot.Alias, source.EffectiveGain * shot.Scale);
+            }
+        }
+    }
+
+    /// <summary>Feeds looping streams and lets go of plays that have finished.</summary>
+    public void Update()
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        foreach (var (source, voice) in voices.ToArray())
+        {
+            if (!voice.Feed())
+            {
+                voices.Remove(source);
+                voice.Dispose();
+            }
+        }
+
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!Raylib.IsSoundPlaying(oneShots[i].Alias))
+            {
+                Raylib.UnloadSoundAlias(oneShots[i].Alias);
+                oneShots.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        foreach (var v in voices.Values)
+        {
+            v.Dispose();
+        }
+
+        foreach (var shot in oneShots)
+        {
+            Raylib.UnloadSoundAlias(shot.Alias);
+        }
+
+        foreach (var s in sounds.Values)
+        {
+            Raylib.UnloadSound(s);
+        }
+
+        voices.Clear();
+        oneShots.Clear();
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+        ready = false;
+    }
+
+    private RaylibSound SoundOf(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound))
+        {
+            return sound;
+        }
+
+        fixed (float* samples = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                // Raylib counts frames here (one sample per channel each), whatever the field is called.
+                SampleCount = (uint)(clip.Samples.Length / Math.Max(1, clip.Channels)),
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = (uint)clip.Channels,
+                Data = samples,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    private sealed record OneShot(AudioSource Source, RaylibSound Alias, float Scale);
+
+    /// <summary>What a source plays of its own clip: a sound alias played once, or a stream that loops the clip.</summary>
+    private sealed class Voice : IDisposable
+    {
+        private readonly RaylibSound? once;
+        private readonly AudioStream stream;
+        private readonly AudioClip? clip;
+        private readonly float[] chunk = [];
+        private int cursor;
+
+        private Voice(RaylibSound once) => this.once = once;
+
+        private Voice(AudioClip clip)
+        {
+            this.clip = clip;
+            stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+            chunk = new float[StreamFrames * clip.Channels];
+        }
+
+        public static Voice Once(RaylibSound alias) => new(alias);
+
+        public static Voice Looping(AudioClip clip) => new(clip);
+
+        public void Start()
+        {
+            if (once is { } s)
+            {
+                Raylib.PlaySound(s);
+                return;
+            }
+
+            Feed();
+            Feed();
+            Raylib.PlayAudioStream(stream);
+        }
+
+        public void SetVolume(float gain)
+        {
+            if (once is { } s)
+            {
+                Raylib.SetSoundVolume(s, gain);
+            }
+            else
+            {
+                Raylib.SetAudioStreamVolume(stream, gain);
+            }
+        }
+
+        /// <summary>Tops up a looping stream; false once a single play has ended.</summary>
+        public bool Feed()
+        {
+            if (once is { } s)
+            {
+                return Raylib.IsSoundPlaying(s);
+            }
+
+            var samples = clip!.Samples;
+            while (Raylib.IsAudioStreamProcessed(stream))
+            {
+                for (var i = 0; i < chunk.Length; i++)
+                {
+                    chunk[i] = samples[cursor];
+                    cursor = (cursor + 1) % samples.Length;
+                }
+
+                fixed (float* data = chunk)
+                {
+                    Raylib.UpdateAudioStream(stream, data, StreamFrames);
+                }
+            }
+
+            return true;
+        }
+
+        public void Dispose()
+        {
+            if (once is { } s)
+            {
+                Raylib.StopSound(s);
+                Raylib.UnloadSoundAlias(s);
+            }
+            else
+            {
+                Raylib.StopAudioStream(stream);
+                Raylib.UnloadAudioStream(stream);
+            }
+        }
+    }
+}

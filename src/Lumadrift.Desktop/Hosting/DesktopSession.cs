@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Lumadrift.Desktop.Platform;
+using Lumadrift.Engine.Audio;
+using Lumadrift.Engine.Diagnostics;
+using Lumadrift.Engine.Hosting;
+using Lumadrift.Engine.Storage;
+using Lumadrift.Platform;
+using Lumadrift.Scene;
+
+namespace Lumadrift.Desktop.Hosting;
+
+/// <summary>
+/// One run of the application on the desktop: the engine services (preferences and log in the data folder,
+/// the seeded random source), the desktop platform, the built app and its frame loop. Both hosts and the
+/// tests start one; only the audio output differs.
+/// </summary>
+public sealed class DesktopSession
+{
+    /// <summary>The log file is started afresh (the old one kept as .1) once it grows past this.</summary>
+    private const long LogRotateBytes = 1 << 20;
+
+    private DesktopSession(DesktopOptions options, Services services, DesktopPlatform platform, AppInstance app)
+    {
+        Options = options;
+        Services = services;
+        Platform = platform;
+        App = app;
+        Host = new EngineHost(app.World);
+        Host.AfterFrame += () => platform.Toasts.Advance(app.World.Clock.Time);
+    }
+
+    public DesktopOptions Options { get; }
+
+    public Services Services { get; }
+
+    public DesktopPlatform Platform { get; }
+
+    public AppInstance App { get; }
+
+    public EngineHost Host { get; }
+
+    public Log Log => Services.Log;
+
+    /// <summary>Builds the services, the platform and the app (by <paramref name="build"/>, the real app unless given).</summary>
+    public static DesktopSession Start(
+        DesktopOptions options,
+        IAudioOutput? audio = null,
+        Func<Services, PlatformServices, AppInstance>? build = null,
+        bool consoleLog = true)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        var log = new Log();
+        if (consoleLog)
+        {
+            log.AddSink(Log.ConsoleSink());
+        }
+
+        var logFile = Path.Combine(options.DataDir, "lumadrift.log");
+        RotateIfLarge(logFile);
+        log.AddSink(Log.FileSink(logFile));
+
+        var seed = options.Seed ?? Environment.TickCount;
+        log.Info($"seed {seed}");
+        var services = new Services
+        {
+            Log = log,
+            Prefs = Preferences.Open(Path.Combine(options.DataDir, "prefs.json"), log),
+            Random = new RandomSource(seed),
+            Screen = new ScreenInfo { Width = 540, Height = 960, SafeArea = new SafeRect(0, 0, 540, 960) },
+            Input = new InputState { HasBackKey = true },
+            Audio = audio ?? new SilentAudioOutput(),
+        };
+        var platform = new DesktopPlatform(options, log);
+        var app = (build ?? LumadriftApp.Build)(services, platform.Services);
+        platform.Bind(app.World);
+        return new DesktopSession(options, services, platform, app);
+    }
+
+    /// <summary>True while a save or other work handed to the main thread is still unfinished.</summary>
+    public bool HasPendingWork =>
+        App.World.Dispatcher.Pending > 0 || App.PendingWork.Any(busy => busy());
+
+    /// <summary>
+    /// Ends the app and lets pending work finish: asks the app to quit, then runs frames (by
+    /// <paramref name="frame"/>) until nothing is pending or <paramref name="limit"/> of real time has passed.
+    /// Returns false when work was still pending at the limit.
+    /// </summary>
+    public bool QuitAndSettle(Action frame, TimeSpan limit)
+    {
+        App.World.App.Quit();
+        var watch = Stopwatch.StartNew();
+        while (HasPendingWork)
+        {
+            if (watch.Elapsed > limit)
+            {
+                Log.Warning($"work was still pending {limit.TotalSeconds:0} s after quitting; leaving it unfinished");
+                return false;
+            }
+
+            frame();
+
+            // Work on other threads (an encoder) gets the time frames would otherwise spin away.
+            if (HasPendingWork)
+            {
+                Thread.Sleep(5);
+            }
+        }
+
+        return true;
+    }
+
+    private static void RotateIfLarge(string file)
+    {
+        try
+        {
+            if (File.Exists(file) && new FileInfo(file).Length > LogRotateBytes)
+            {
+                File.Move(file, file + ".1", overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An old log that cannot be moved is simply appended to.
+        }
+    }
+}

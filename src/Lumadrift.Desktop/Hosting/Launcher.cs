@@ -1,0 +1,89 @@
+using Lumadrift.Desktop.Scripting;
+using Lumadrift.Desktop.Text;
+using Lumadrift.Desktop.Window;
+
+namespace Lumadrift.Desktop.Hosting;
+
+/// <summary>
+/// From the command line to a run: the window (default), the headless host (<c>--headless</c>), either driven by
+/// a script (<c>--script</c>), or one of the offline tools. Exit codes: 0 done, 1 a script failed, 2 wrong
+/// command line (or a tool that is not there), 3 no font to draw with.
+/// </summary>
+public static class Launcher
+{
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"lumadrift: {e.Message}");
+            errors.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            output.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        if (options.ContactSheetDir is { } sheets)
+        {
+            return OfflineTools.ContactSheet(sheets, errors);
+        }
+
+        if (options.ExportAudioDir is { } sounds)
+        {
+            return OfflineTools.ExportAudio(sounds, errors);
+        }
+
+        if (options.ScriptFile is { } script && !File.Exists(script))
+        {
+            errors.WriteLine($"lumadrift: no script file '{script}'");
+            return 2;
+        }
+
+        return options.Headless ? RunHeadless(options, errors) : RunWindow(options, errors);
+    }
+
+    private static int RunHeadless(DesktopOptions options, TextWriter errors)
+    {
+        var host = new HeadlessHost(DesktopSession.Start(options));
+        if (options.ScriptFile is { } script)
+        {
+            return ScriptRunner.RunFile(host, script, errors);
+        }
+
+        using var stop = new StopSignal();
+        return host.RunUnattended(errors, stop);
+    }
+
+    private static int RunWindow(DesktopOptions options, TextWriter errors)
+    {
+        WindowHost host;
+        try
+        {
+            host = WindowHost.Open(options);
+        }
+        catch (FontMissingException e)
+        {
+            errors.WriteLine($"lumadrift: {e.Message}");
+            return 3;
+        }
+
+        using (host)
+        {
+            if (options.ScriptFile is { } script)
+            {
+                return ScriptRunner.RunFile(host, script, errors);
+            }
+
+            using var stop = new StopSignal();
+            return host.RunInteractive(stop);
+        }
+    }
+}

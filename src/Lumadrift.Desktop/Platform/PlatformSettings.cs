@@ -1,0 +1,94 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lumadrift.Engine.Diagnostics;
+using Lumadrift.Engine.Storage;
+
+namespace Lumadrift.Desktop.Platform;
+
+/// <summary>
+/// The desktop platform's own settings (what the phone's system would remember, such as the answers to
+/// permission requests), kept apart from the application's preferences in a small JSON file.
+/// A damaged file is ignored with a warning; the next answer writes a fresh one.
+/// </summary>
+public sealed class PlatformSettings
+{
+    private readonly Dictionary<string, string> permissions = new(StringComparer.Ordinal);
+    private readonly string? path;
+    private readonly Log log;
+
+    private PlatformSettings(string? path, Log log)
+    {
+        this.path = path;
+        this.log = log;
+    }
+
+    public const string FileName = "platform.json";
+
+    public static PlatformSettings InMemory(Log log) => new(null, log);
+
+    /// <summary>Reads the settings file in the data folder (a missing file is an empty store).</summary>
+    public static PlatformSettings Open(string dataDir, Log log)
+    {
+        var settings = new PlatformSettings(Path.Combine(dataDir, FileName), log);
+        settings.Load();
+        return settings;
+    }
+
+    /// <summary>"granted", "denied", or null when the user was never asked.</summary>
+    public string? PermissionAnswer(string permission) => permissions.GetValueOrDefault(permission);
+
+    public void SetPermissionAnswer(string permission, bool granted)
+    {
+        permissions[permission] = granted ? "granted" : "denied";
+        Save();
+    }
+
+    private void Load()
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            if (root?["permissions"] is JsonObject section)
+            {
+                foreach (var (name, value) in section)
+                {
+                    if (value?.GetValue<string>() is { } answer)
+                    {
+                        permissions[name] = answer;
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException)
+        {
+            log.Warning($"platform settings in {path} could not be read ({e.Message}); starting without them");
+            permissions.Clear();
+        }
+    }
+
+    private void Save()
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        var root = new JsonObject
+        {
+            ["permissions"] = new JsonObject(permissions.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+        };
+        try
+        {
+            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"platform settings could not be written to {path}: {e.Message}");
+        }
+    }
+}

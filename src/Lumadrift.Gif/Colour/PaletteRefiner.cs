@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+
+namespace Lumadrift.Gif.Colour;
+
+/// <summary>
+/// Polishes a learnt palette with a few k-means (Lloyd) passes over the region's distinct colours: every
+/// colour goes to its nearest entry, then every entry moves to the count-weighted mean of its colours.
+/// NeuQuant finds where the colours are; these passes take out most of the remaining squared error,
+/// which is what the picture's PSNR measures.
+/// </summary>
+internal sealed class PaletteRefiner
+{
+    private readonly long[] sumRed = new long[256];
+    private readonly long[] sumGreen = new long[256];
+    private readonly long[] sumBlue = new long[256];
+    private readonly long[] members = new long[256];
+
+    /// <summary>
+    /// Refines <paramref name="palette"/> in place and leaves in <paramref name="assignment"/> the palette index
+    /// of each distinct colour under the final palette.
+    /// </summary>
+    public void Refine(
+        ReadOnlySpan<uint> colours,
+        ReadOnlySpan<int> counts,
+        Span<uint> palette,
+        int passes,
+        NearestColourSearch search,
+        Span<byte> assignment)
+    {
+        for (var pass = 0; pass < passes; pass++)
+        {
+            Assign(colours, palette, search, assignment);
+            if (!MoveToMeans(colours, counts, palette, assignment))
+            {
+                return;
+            }
+        }
+
+        Assign(colours, palette, search, assignment);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Assign(ReadOnlySpan<uint> colours, ReadOnlySpan<uint> palette, NearestColourSearch search, Span<byte> assignment)
+    {
+        search.Build(palette);
+        for (var i = 0; i < colours.Length; i++)
+        {
+            assignment[i] = search.Nearest(colours[i]);
+        }
+    }
+
+    // Returns whether any entry moved (when none did, the assignment is already final).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool MoveToMeans(ReadOnlySpan<uint> colours, ReadOnlySpan<int> counts, Span<uint> palette, ReadOnlySpan<byte> assignment)
+    {
+        var entries = palette.Length;
+        Array.Clear(sumRed, 0, entries);
+        Array.Clear(sumGreen, 0, entries);
+        Array.Clear(sumBlue, 0, entries);
+        Array.Clear(members, 0, entries);
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var entry = assignment[i];
+            var colour = colours[i];
+            long count = counts[i];
+            sumRed[entry] += PackedColour.Red(colour) * count;
+            sumGreen[entry] += PackedColour.Green(colour) * count;
+            sumBlue[entry] += PackedColour.Blue(colour) * count;
+            members[entry] += count;
+        }
+
+        var moved = false;
+        for (var entry = 0; entry < entries; entry++)
+        {
+            var count = members[entry];
+            if (count == 0)
+            {
+                continue;
+            }
+
+            var mean = PackedColour.FromRgb(Mean(sumRed[entry], count), Mean(sumGreen[entry], count), Mean(sumBlue[entry], count));
+            moved |= mean != palette[entry];
+            palette[entry] = mean;
+        }
+
+        return moved;
+    }
+
+    private static int Mean(long sum, long count) => (int)((sum + (count / 2)) / count);
+}

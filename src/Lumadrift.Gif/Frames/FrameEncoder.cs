@@ -1,0 +1,183 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Lumadrift.Gif.Colour;
+using Lumadrift.Gif.Format;
+
+namespace Lumadrift.Gif.Frames;
+
+/// <summary>
+/// Turns one frame into its finished GIF blocks (graphic control, image descriptor, local colour table and
+/// LZW data). One instance per worker thread: it owns all the scratch memory an encode needs and reuses it.
+/// </summary>
+/// <remarks>
+/// A frame that follows another holds only the rectangle around its changed pixels, and inside it the
+/// unchanged pixels are transparent, so they keep what the previous frame left. Colours: when the pixels to
+/// draw have few enough distinct colours they become the palette exactly; otherwise NeuQuant learns a
+/// palette from them and k-means passes refine it. A transparent index takes one palette slot.
+/// </remarks>
+internal sealed class FrameEncoder
+{
+    private const int MaxColours = 256;
+
+    private readonly int width;
+    private readonly int height;
+    private readonly GifEncoderOptions options;
+    private readonly ColourHistogram histogram = new();
+    private readonly int[] colourIds;       // per pixel of the rectangle: distinct colour id, or -1 when left out
+    private readonly uint[] drawnColours;   // the pixels to draw, in order: what NeuQuant learns from
+    private readonly byte[] indices;
+    private byte[] paletteOfColour = new byte[1024]; // per distinct colour id: its palette index
+    private readonly uint[] palette = new uint[MaxColours];
+    private readonly NeuQuantNetwork network = new(MaxColours);
+    private readonly NearestColourSearch search = new();
+    private readonly PaletteRefiner refiner = new();
+    private readonly LzwCompressor compressor = new();
+    private readonly ByteBuffer output;
+    private int drawnCount;
+
+    public FrameEncoder(GifEncoderOptions options)
+    {
+        this.options = options;
+        width = options.Width;
+        height = options.Height;
+        var pixels = width * height;
+        colourIds = new int[pixels];
+        drawnColours = new uint[pixels];
+        indices = new byte[pixels];
+        output = new ByteBuffer(pixels + 1024);
+    }
+
+    /// <summary>Encodes <paramref name="current"/> (pixel words) as drawn over <paramref name="previous"/>.</summary>
+    /// <param name="previous">The frame before, or empty to encode the whole frame.</param>
+    public byte[] Encode(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current)
+    {
+        var leaveOutUnchanged = !previous.IsEmpty;
+        var rect = leaveOutUnchanged
+            ? ChangeDetector.ChangedBounds(previous, current, width, height)
+            : new PixelRect(0, 0, width, height);
+        if (rect.IsEmpty)
+        {
+            return UnchangedFrame();
+        }
+
+        var hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged);
+        if (hasLeftOut && histogram.Count == MaxColours)
+        {
+            // 256 colours leave no slot for a transparent index; drawing the unchanged pixels as well
+            // still keeps the frame exact when their colours are among those 256.
+            hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged: false);
+            if (histogram.Count > MaxColours)
+            {
+                hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged: true);
+            }
+        }
+
+        var room = hasLeftOut ? MaxColours - 1 : MaxColours;
+        var colours = BuildPalette(room);
+        var transparentIndex = hasLeftOut ? colours : -1;
+        MapToPalette(rect.Area, transparentIndex);
+        return WriteFrame(rect, palette.AsSpan(0, colours), colours + (hasLeftOut ? 1 : 0), transparentIndex);
+    }
+
+    // Fills the histogram, the per-pixel colour ids and the list of drawn colours; returns whether any
+    // pixel was left out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Gather(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, PixelRect rect, bool leaveOutUnchanged)
+    {
+        histogram.Clear();
+        drawnCount = 0;
+        var leftOut = false;
+        var lastColour = uint.MaxValue;
+        var lastId = -1;
+        var k = 0;
+        for (var y = rect.Top; y < rect.Top + rect.Height; y++)
+        {
+            var rowStart = (y * width) + rect.Left;
+            for (var p = rowStart; p < rowStart + rect.Width; p++)
+            {
+                var pixel = current[p];
+                if (leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel))
+                {
+                    colourIds[k++] = -1;
+                    leftOut = true;
+                    continue;
+                }
+
+                var colour = pixel & PackedColour.RgbMask;
+                if (colour == lastColour)
+                {
+                    histogram.AddAgain(lastId);
+                }
+                else
+                {
+                    lastId = histogram.Add(colour);
+                    lastColour = colour;
+                }
+
+                colourIds[k++] = lastId;
+                drawnColours[drawnCount++] = colour;
+            }
+        }
+
+        return leftOut;
+    }
+
+    // Returns the number of palette entries used.
+    private int BuildPalette(int room)
+    {
+        var distinct = histogram.Count;
+        if (paletteOfColour.Length < distinct)
+        {
+            paletteOfColour = new byte[distinct];
+        }
+
+        if (distinct <= room)
+        {
+            histogram.Colours.CopyTo(palette);
+            for (var id = 0; id < distinct; id++)
+            {
+                paletteOfColour[id] = (byte)id;
+            }
+
+            return distinct;
+        }
+
+        var learnt = palette.AsSpan(0, room);
+        network.Learn(drawnColours.AsSpan(0, drawnCount), options.SamplingFactor, learnt);
+        refiner.Refine(histogram.Colours, histogram.Counts, learnt, options.RefinementPasses, search, paletteOfColour);
+        return room;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MapToPalette(int area, int transparentIndex)
+    {
+        var transparent = (byte)Math.Max(0, transparentIndex);
+        for (var k = 0; k < area; k++)
+        {
+            var id = colourIds[k];
+            indices[k] = id < 0 ? transparent : paletteOfColour[id];
+        }
+    }
+
+    private byte[] WriteFrame(PixelRect rect, ReadOnlySpan<uint> colours, int tableEntries, int transparentIndex)
+    {
+        var tableBits = Math.Max(1, BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)tableEntries)));
+        output.Clear();
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex);
+        GifBlocks.WriteImageDescriptor(output, rect.Left, rect.Top, rect.Width, rect.Height, colours, tableBits);
+        compressor.Compress(indices.AsSpan(0, rect.Area), Math.Max(2, tableBits), output);
+        return output.Written.ToArray();
+    }
+
+    // Nothing changed, but the frame still has to be there to hold its delay: one transparent pixel.
+    private byte[] UnchangedFrame()
+    {
+        palette[0] = 0;
+        indices[0] = 1;
+        output.Clear();
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex: 1);
+        GifBlocks.WriteImageDescriptor(output, 0, 0, 1, 1, palette.AsSpan(0, 1), tableBits: 1);
+        compressor.Compress(indices.AsSpan(0, 1), 2, output);
+        return output.Written.ToArray();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Lumadrift.Gif;
+
+/// <summary>Settings of one GIF encode. Immutable; change with <c>with</c>.</summary>
+public sealed record GifEncoderOptions
+{
+    /// <param name="width">Frame width in pixels, 1 to 65535.</param>
+    /// <param name="height">Frame height in pixels, 1 to 65535.</param>
+    public GifEncoderOptions(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, ushort.MaxValue);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, ushort.MaxValue);
+        if ((long)width * height * 4 > Array.MaxLength)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "The frame is too large to hold in memory.");
+        }
+
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>Options for an animation played at <paramref name="framesPerSecond"/>, looping forever or once.</summary>
+    public static GifEncoderOptions ForPlayback(int width, int height, float framesPerSecond, bool loopForever) =>
+        new(width, height) { DelayCentiseconds = GifTiming.DelayFor(framesPerSecond), LoopForever = loopForever };
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Bytes in one RGBA8888 frame.</summary>
+    public int FrameBytes => Width * Height * 4;
+
+    /// <summary>
+    /// How long every frame is shown, in hundredths of a second (0 to 65535). See
+    /// <see cref="GifTiming.DelayFor"/> for the delay of a playback rate.
+    /// </summary>
+    public int DelayCentiseconds
+    {
+        get;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, ushort.MaxValue);
+            field = value;
+        }
+    } = 2;
+
+    /// <summary>True writes the looping extension with a repeat count of 0 (repeat forever); false plays once.</summary>
+    public bool LoopForever { get; init; } = true;
+
+    /// <summary>
+    /// NeuQuant's sampling factor for frames with more than 256 colours: 1 learns from every pixel, n from
+    /// every n-th (1 to 30). Lower is slower and a little closer to the source.
+    /// </summary>
+    public int SamplingFactor
+    {
+        get;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 30);
+            field = value;
+        }
+    } = 10;
+
+    /// <summary>k-means passes that polish a learnt palette (0 to 16); each costs one nearest-colour search per distinct colour.</summary>
+    public int RefinementPasses
+    {
+        get;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 16);
+            field = value;
+        }
+    } = 3;
+
+    /// <summary>
+    /// True stores each frame after the first as the rectangle around its changed pixels, with unchanged
+    /// pixels transparent. The decoded pictures are the same; the file is smaller and the encode faster.
+    /// </summary>
+    public bool OnlyChangedPixels { get; init; } = true;
+
+    /// <summary>Most frames encoded at once, each on its own thread (at least 1).</summary>
+    public int MaxDegreeOfParallelism
+    {
+        get;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            field = value;
+        }
+    } = Environment.ProcessorCount;
+}

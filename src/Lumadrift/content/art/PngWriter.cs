@@ -1,0 +1,213 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Content.Art;
+
+/// <summary>Which channels a PNG file stores.</summary>
+public enum PngColorMode
+{
+    /// <summary>8-bit red, green, blue and alpha (colour type 6).</summary>
+    Rgba,
+
+    /// <summary>8-bit red, green and blue; alpha is dropped (colour type 2).</summary>
+    Rgb,
+}
+
+/// <summary>
+/// Writes 8-bit PNG images (non-interlaced). Each scanline gets the filter that makes its bytes
+/// smallest, which keeps flat pixel art and photos of the card both small; the stream is zlib.
+/// Safe to call from any thread: it keeps no state.
+/// </summary>
+public static class PngWriter
+{
+    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public static byte[] Encode(Texture texture, PngColorMode mode = PngColorMode.Rgba, CompressionLevel level = CompressionLevel.Fastest)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return Encode(texture.Width, texture.Height, texture.Pixels, mode, level);
+    }
+
+    public static byte[] Encode(int width, int height, ReadOnlySpan<Rgba32> pixels, PngColorMode mode = PngColorMode.Rgba, CompressionLevel level = CompressionLevel.Fastest)
+    {
+        using var ms = new MemoryStream();
+        Encode(ms, width, height, pixels, mode, level);
+        return ms.ToArray();
+    }
+
+    /// <summary>Writes the whole file to the file at <paramref name="path"/> (created or replaced).</summary>
+    public static void Write(string path, Texture texture, PngColorMode mode = PngColorMode.Rgba)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        using var fs = File.Create(path);
+        Encode(fs, texture.Width, texture.Height, texture.Pixels, mode, CompressionLevel.Fastest);
+    }
+
+    /// <summary>Writes a complete PNG file of the row-major, top-row-first pixels into the stream.</summary>
+    public static void Encode(Stream output, int width, int height, ReadOnlySpan<Rgba32> pixels, PngColorMode mode, CompressionLevel level)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels.Length != (long)width * height)
+        {
+            throw new ArgumentException($"{pixels.Length} pixels do not fill {width} x {height}", nameof(pixels));
+        }
+
+        output.Write(Signature);
+        Span<byte> header = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
+        header[8] = 8;
+        header[9] = mode == PngColorMode.Rgba ? (byte)6 : (byte)2;
+        header[10] = 0;
+        header[11] = 0;
+        header[12] = 0;
+        WriteChunk(output, "IHDR"u8, header);
+        WriteChunk(output, "IDAT"u8, Compress(width, height, pixels, mode, level));
+        WriteChunk(output, "IEND"u8, []);
+    }
+
+    private static byte[] Compress(int width, int height, ReadOnlySpan<Rgba32> pixels, PngColorMode mode, CompressionLevel level)
+    {
+        var bpp = mode == PngColorMode.Rgba ? 4 : 3;
+        var stride = width * bpp;
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        var candidates = new byte[5][];
+        for (var f = 0; f < candidates.Length; f++)
+        {
+            candidates[f] = new byte[stride + 1];
+            candidates[f][0] = (byte)f;
+        }
+
+        using var ms = new MemoryStream((stride + 1) * height / 4);
+        using (var z = new ZLibStream(ms, level, leaveOpen: true))
+        {
+            for (var y = 0; y < height; y++)
+            {
+                ToBytes(pixels.Slice(y * width, width), current, bpp);
+                var best = Filter(current, previous, bpp, candidates);
+                z.Write(candidates[best]);
+                (previous, current) = (current, previous);
+            }
+        }
+
+        return ms.ToArray();
+    }
+
+    private static void ToBytes(ReadOnlySpan<Rgba32> row, byte[] dest, int bpp)
+    {
+        var j = 0;
+        foreach (var p in row)
+        {
+            dest[j] = p.R;
+            dest[j + 1] = p.G;
+            dest[j + 2] = p.B;
+            if (bpp == 4)
+            {
+                dest[j + 3] = p.A;
+            }
+
+            j += bpp;
+        }
+    }
+
+    /// <summary>Fills every filter candidate and returns the one whose bytes, read as signed, sum smallest.</summary>
+    private static int Filter(byte[] cur, byte[] prev, int bpp, byte[][] candidates)
+    {
+        var n = cur.Length;
+        Span<long> scores = stackalloc long[5];
+        byte[] none = candidates[0], sub = candidates[1], up = candidates[2], avg = candidates[3], paeth = candidates[4];
+        for (var i = 0; i < n; i++)
+        {
+            int x = cur[i];
+            int a = i >= bpp ? cur[i - bpp] : 0;
+            int b = prev[i];
+            int c = i >= bpp ? prev[i - bpp] : 0;
+            none[i + 1] = (byte)x;
+            sub[i + 1] = (byte)(x - a);
+            up[i + 1] = (byte)(x - b);
+            avg[i + 1] = (byte)(x - ((a + b) >> 1));
+            paeth[i + 1] = (byte)(x - Paeth(a, b, c));
+            scores[0] += Cost(none[i + 1]);
+            scores[1] += Cost(sub[i + 1]);
+            scores[2] += Cost(up[i + 1]);
+            scores[3] += Cost(avg[i + 1]);
+            scores[4] += Cost(paeth[i + 1]);
+        }
+
+        var best = 0;
+        for (var f = 1; f < 5; f++)
+        {
+            if (scores[f] < scores[best])
+            {
+                best = f;
+            }
+        }
+
+        return best;
+    }
+
+    private static int Cost(byte v) => v < 128 ? v : 256 - v;
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        var pa = Math.Abs(p - a);
+        var pb = Math.Abs(p - b);
+        var pc = Math.Abs(p - c);
+        if (pa <= pb && pa <= pc)
+        {
+            return a;
+        }
+
+        return pb <= pc ? b : c;
+    }
+
+    private static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        output.Write(word);
+        output.Write(type);
+        output.Write(data);
+        var crc = Crc32.Update(Crc32.Update(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
+        output.Write(word);
+    }
+
+    /// <summary>The CRC-32 of PNG chunks (polynomial 0xEDB88320, reflected), table-driven.</summary>
+    private static class Crc32
+    {
+        private static readonly uint[] Table = MakeTable();
+
+        public static uint Update(uint crc, ReadOnlySpan<byte> data)
+        {
+            foreach (var b in data)
+            {
+                crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            }
+
+            return crc;
+        }
+
+        private static uint[] MakeTable()
+        {
+            var table = new uint[256];
+            for (uint n = 0; n < 256; n++)
+            {
+                var c = n;
+                for (var k = 0; k < 8; k++)
+                {
+                    c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+                }
+
+                table[n] = c;
+            }
+
+            return table;
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using Lumadrift.Content.Art;
+using Lumadrift.Content.Characters.Drawing;
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Content.Characters.Body;
+
+/// <summary>Marks painted on the skin (slot "Y"). They keep their own colours: the skin sliders do not reach them.</summary>
+public enum SkinMark
+{
+    Freckles,
+    BlushRound,
+    BlushLines,
+    HeartCheeks,
+    Sunscreen,
+    Bandage,
+    TearMole,
+    StarPaint,
+    Sweat,
+    NoseFlush,
+    Glitter,
+    Moon,
+    Runes,
+    DarkCircles,
+    Scar,
+    Tears,
+    Raindrops,
+}
+
+public static class SkinOverlayArt
+{
+    private static readonly Dictionary<string, SkinMark[]> Order = new(StringComparer.Ordinal)
+    {
+        ["A"] =
+        [
+            SkinMark.Freckles, SkinMark.BlushRound, SkinMark.BlushLines, SkinMark.HeartCheeks, SkinMark.Sunscreen, SkinMark.Bandage,
+            SkinMark.TearMole, SkinMark.StarPaint, SkinMark.Sweat, SkinMark.NoseFlush, SkinMark.Glitter,
+        ],
+        ["B"] =
+        [
+            SkinMark.BlushRound, SkinMark.Moon, SkinMark.Freckles, SkinMark.BlushLines, SkinMark.Runes, SkinMark.TearMole,
+            SkinMark.StarPaint, SkinMark.Bandage, SkinMark.DarkCircles, SkinMark.Glitter, SkinMark.HeartCheeks,
+        ],
+        ["C"] =
+        [
+            SkinMark.BlushRound, SkinMark.Freckles, SkinMark.Bandage, SkinMark.DarkCircles, SkinMark.Scar, SkinMark.TearMole,
+            SkinMark.NoseFlush, SkinMark.Tears, SkinMark.Sweat, SkinMark.BlushLines, SkinMark.Raindrops,
+        ],
+    };
+
+    private static readonly Rgba32 Pink = new(246, 132, 150, 150);
+    private static readonly Rgba32 PinkLight = new(255, 178, 190, 140);
+    private static readonly Rgba32 White = new(255, 255, 255, 255);
+
+    public static PixelCanvas Draw(string type, int n) => Draw(Order[type][Math.Clamp(n - 1, 0, 10)]);
+
+    public static PixelCanvas Draw(SkinMark mark)
+    {
+        var c = BodyArt.New();
+        switch (mark)
+        {
+            case SkinMark.Freckles:
+                foreach (var (x, y) in new[] { (46, 66), (49, 67), (52, 66), (48, 65), (51, 68) })
+                {
+                    Both(c, x, y, new Rgba32(176, 108, 80, 190));
+                }
+
+                break;
+            case SkinMark.BlushRound:
+                Paint.Blend(c, Shapes.Ellipse(49, 67, 4.5f, 2).Symmetric(), Pink);
+                Both(c, 47, 66, PinkLight);
+                break;
+            case SkinMark.BlushLines:
+                Paint.Blend(c, Shapes.Ellipse(49, 67, 4.5f, 2).Symmetric(), PinkLight.WithAlpha(90));
+                foreach (var x in new[] { 46, 49, 52 })
+                {
+                    Paint.Fill(c, Shapes.Thin(x, 68, x + 1, 66).Symmetric(), new Rgba32(232, 96, 120, 230));
+                }
+
+                break;
+            case SkinMark.HeartCheeks:
+                Paint.Shade(c, Shapes.Heart(48.5f, 64.5f, 6).Symmetric(), Ramp.Of("ff8aa8"), Lighting.Flat);
+                break;
+            case SkinMark.Sunscreen:
+                Paint.Blend(c, Shapes.Rect(45, 65, 7, 1).Add(Shapes.Rect(46, 67, 6, 1)).Symmetric().Add(Shapes.Rect(62, 64, 4, 1)), White.WithAlpha(220));
+                break;
+            case SkinMark.Bandage:
+                {
+                    var band = Shapes.Polygon((72, 63), (82, 66), (81, 69), (71, 66));
+                    Paint.Shade(c, band, Ramp.Of("f0c89a"), Lighting.Small);
+                    Paint.Fill(c, Shapes.Rect(75, 65, 3, 2), Ramp.Of("fbe6cc").Base);
+                    break;
+                }
+
+            case SkinMark.TearMole:
+                c.Set(81, 67, new Rgba32(92, 56, 48, 255));
+                break;
+            case SkinMark.StarPaint:
+                Paint.Shade(c, Shapes.Star(80, 67.5f, 3.6f), Ramp.Of("ffd45a"), Lighting.Flat);
+                Paint.Fill(c, Shapes.Rect(46, 67, 1, 1).Add(Shapes.Rect(48, 65, 1, 1)), Ramp.Of("8ad0ff").Base);
+                break;
+            case SkinMark.Sweat:
+                {
+                    var drop = Shapes.Ellipse(86, 50, 2.2f, 2.5f).Add(Shapes.Polygon((84.3f, 49.5f), (87.7f, 49.5f), (86, 45)));
+                    Paint.Shade(c, drop, Ramp.Of("9fd8ff"), Lighting.Flat);
+                    c.Set(85, 49, White);
+                    break;
+                }
+
+            case SkinMark.NoseFlush:
+                Paint.Blend(c, Shapes.Ellipse(Shapes.CentreX, 66, 4, 1.5f), Pink);
+                Paint.Blend(c, Shapes.Ellipse(49, 66.5f, 3, 1.5f).Symmetric(), PinkLight.WithAlpha(100));
+                break;
+            case SkinMark.Glitter:
+                foreach (var (x, y) in new[] { (46, 66), (50, 68), (52, 65), (44, 63) })
+                {
+                    Both(c, x, y, White);
+                    Both(c, x + 1, y, new Rgba32(255, 196, 230, 200));
+                    Both(c, x - 1, y, new Rgba32(255, 196, 230, 200));
+                }
+
+                break;
+            case SkinMark.Moon:
+                {
+                    var moon = Shapes.Ellipse(80, 67, 3, 3).Cut(Shapes.Ellipse(81.5f, 66, 2.6f, 2.6f));
+                    Paint.Fill(c, moon, new Rgba32(200, 170, 255, 255));
+                    c.Set(84, 64, new Rgba32(230, 215, 255, 255));
+                    break;
+                }
+
+            case SkinMark.Runes:
+                Paint.Fill(c, Shapes.Thin(45, 65, 47, 68).Add(Shapes.Thin(47, 68, 49, 65)).Add(Shapes.Thin(51, 65, 51, 68)).Add(Shapes.Rect(50, 66, 3, 1)).Symmetric(), new Rgba32(126, 220, 220, 220));
+                break;
+            case SkinMark.DarkCircles:
+                Paint.Blend(c, Shapes.Thin(45, 66, 53, 66).Add(Shapes.Thin(46, 67, 52, 67)).Symmetric(), new Rgba32(120, 96, 150, 90));
+                break;
+            case SkinMark.Scar:
+                Paint.Fill(c, Shapes.Thin(74, 63, 82, 69), new Rgba32(214, 130, 132, 255));
+                foreach (var x in new[] { 76, 79 })
+                {
+                    Paint.Fill(c, Shapes.Thin(x - 1, 66 + ((x - 76) * 3 / 4), x + 1, 64 + ((x - 76) * 3 / 4)), new Rgba32(190, 110, 116, 255));
+                }
+
+                break;
+            case SkinMark.Tears:
+                Paint.Blend(c, Shapes.Rect(46, 65, 2, 6).Add(Shapes.Rect(47, 70, 1, 2)).Symmetric(), new Rgba32(150, 210, 255, 200));
+                Both(c, 46, 66, White);
+                break;
+            case SkinMark.Raindrops:
+                foreach (var (x, y, r) in new[] { (47f, 66f, 1.6f), (81f, 68f, 1.4f), (56f, 44f, 1.3f), (74f, 46f, 1.6f) })
+                {
+                    var drop = Shapes.Ellipse(x, y, r, r + 0.3f).Add(Shapes.Thin((int)x, (int)(y - r - 2), (int)x, (int)y));
+                    Paint.Blend(c, drop, new Rgba32(170, 220, 255, 200));
+                    c.Set((int)x - 1, (int)y, White);
+                }
+
+                break;
+        }
+
+        return c;
+    }
+
+    private static void Both(PixelCanvas c, int x, int y, Rgba32 colour)
+    {
+        c.Blend(x, y, colour);
+        c.Blend(Anatomy.Mirror(x), y, colour);
+    }
+}

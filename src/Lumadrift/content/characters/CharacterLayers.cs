@@ -1,0 +1,191 @@
+namespace Lumadrift.Content.Characters;
+
+/// <summary>Which hat crop a layer obeys.</summary>
+public enum LayerCrop
+{
+    /// <summary>Never cropped.</summary>
+    None,
+
+    /// <summary>
+    /// While the type's crop switch ("_CropFloat" for types A and B, "_CropFloat2" for type C) is 1, the
+    /// layer's pixels inside the type's hat mask (<see cref="CharacterLayers.HatMaskName"/>) are left out.
+    /// </summary>
+    HatMask,
+
+    /// <summary>
+    /// Type C's second front-hair layer: while "_CropFloat2" is 1, its pixels inside the material's own
+    /// "_CropTex" are left out (that mask keeps the bangs that fall over a hat's lower edge).
+    /// </summary>
+    CropTexture,
+}
+
+/// <summary>How a layer moves by itself while it is shown.</summary>
+public enum LayerMotion
+{
+    Still,
+
+    /// <summary>
+    /// A pinned hair piece: it swings from its root, one pixel to either side and back over about two
+    /// seconds (the static twin of the same material draws it without motion).
+    /// </summary>
+    Sway,
+
+    /// <summary>A carried hand item: it bobs one pixel up and back over about two seconds.</summary>
+    Bob,
+}
+
+/// <summary>
+/// One layer of a character: the material it draws, its colour group, the crop it obeys, the position
+/// handle that moves it, and the display object that must be shown for it to be drawn (null: always).
+/// A material may appear twice, once per display object of a static/pinned pair; the editor shows at
+/// most one of each pair.
+/// </summary>
+/// <param name="Material">The material field name of the type's editor ("PLHair").</param>
+/// <param name="HairGroup">'F', 'S', 'B' or 'P' for hair materials, else null.</param>
+/// <param name="Handle">The position handle whose local position offsets the layer ("EyePos"), or null.</param>
+/// <param name="Gate">The display object that gates the layer ("PLHairPin"), or null.</param>
+public sealed record CharacterLayer(string Material, char? HairGroup, LayerCrop Crop, string? Handle, string? Gate, LayerMotion Motion);
+
+/// <summary>
+/// The drawing order of each type's materials, back to front. Pinned hair variants sway; the variants
+/// pinned "at the back" (type B's <c>PRPinBack</c>/<c>PLPinBack</c>, type C's <c>BackPL</c>, which
+/// draws both tails) sway behind the back hair. Type B's glove second layer is drawn over the clothes
+/// through <c>GloveB1</c> (cuffs over the sleeves) and under them through <c>GloveB2</c> (long gloves
+/// whose tops run up the arms under the sleeves).
+/// </summary>
+public static class CharacterLayers
+{
+    private static readonly IReadOnlyList<CharacterLayer> A =
+    [
+        Hair("BHair", 'B'),
+        Pinned("PLHair", 'P', "StaticPLHair"),
+        Pinned("PLHair", 'P', "PLHairPin", LayerMotion.Sway),
+        Pinned("PRHair", 'P', "StaticPRHair"),
+        Pinned("PRHair", 'P', "PRHairPin", LayerMotion.Sway),
+        Part("Body"),
+        Part("Cloth"),
+        Hair("PBHair", 'B'),
+        Hair("SHair1", 'S', LayerCrop.HatMask),
+        Part("Ear"),
+        Part("Head"),
+        Part("Skin"),
+        Part("Mouth", "MouthPos"),
+        Part("EyeL", "EyePos"),
+        Part("EyeR", "EyePos"),
+        Part("Mask"),
+        Part("FaceAcc1"),
+        Pinned("EXHair", 'P', "StaticEXHair", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("EXHair", 'P', "EXHairPin", LayerMotion.Sway, LayerCrop.HatMask),
+        Hair("SHair2", 'S', LayerCrop.HatMask),
+        Hair("FHair", 'F', LayerCrop.HatMask),
+        Part("Brow", "BrowPos"),
+        Part("FaceAcc2", "Acc2Pos"),
+        Part("HeadAcc"),
+        Part("LHandAcc", "LHandPos"),
+        Part("LHand", "LHandPos"),
+        Part("RHandAcc", "RHandPos"),
+        Part("RHand", "RHandPos"),
+    ];
+
+    private static readonly IReadOnlyList<CharacterLayer> B =
+    [
+        Pinned("PLHair", 'P', "PLPinBack", LayerMotion.Sway),
+        Pinned("PRHair", 'P', "PRPinBack", LayerMotion.Sway),
+        Pinned("BHair", 'B', "BHairStatic"),
+        Pinned("BHair", 'B', "BHairPin", LayerMotion.Sway),
+        Pinned("PLHair", 'P', "StaticPL"),
+        Pinned("PLHair", 'P', "PLPin", LayerMotion.Sway),
+        Pinned("PRHair", 'P', "StaticPR"),
+        Pinned("PRHair", 'P', "PRPin", LayerMotion.Sway),
+        Part("Body"),
+        Part("Arm1"),
+        Part("Arm2"),
+        new("GloveB", null, LayerCrop.None, null, "GloveB2", LayerMotion.Still),
+        Part("Cloth"),
+        Part("Cloth2"),
+        Part("Cloth3"),
+        Part("Bag"),
+        Part("Hand"),
+        Part("Glove"),
+        new("GloveB", null, LayerCrop.None, null, "GloveB1", LayerMotion.Still),
+        Hair("PBHair", 'B'),
+        Pinned("SHair1", 'S', "StaticSHair1", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("SHair1", 'S', "SHair1Pin", LayerMotion.Sway, LayerCrop.HatMask),
+        Part("Ear"),
+        Part("Head"),
+        Part("Skin"),
+        Part("Mouth", "MouthPos"),
+        Part("EyeL", "EyePos"),
+        Part("EyeR", "EyePos"),
+        Part("Mask"),
+        Part("FaceAcc1"),
+        Pinned("EXHair", 'P', "StaticEXHair", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("EXHair", 'P', "EXHairPin", LayerMotion.Sway, LayerCrop.HatMask),
+        Pinned("SHair2", 'S', "StaticSHair2", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("SHair2", 'S', "SHair2Pin", LayerMotion.Sway, LayerCrop.HatMask),
+        Hair("FHair", 'F', LayerCrop.HatMask),
+        Part("Brow", "BrowPos"),
+        Part("FaceAcc2", "Acc2Pos"),
+        Part("HeadAcc"),
+        Part("HeadAcc2"),
+    ];
+
+    private static readonly IReadOnlyList<CharacterLayer> C =
+    [
+        Pinned("PLHair", 'P', "BackPL", LayerMotion.Sway),
+        Pinned("PRHair", 'P', "BackPL", LayerMotion.Sway),
+        Pinned("BHair", 'B', "StaticBHair", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("BHair", 'B', "BHairPin", LayerMotion.Sway, LayerCrop.HatMask),
+        Pinned("PLHair", 'P', "StaticPL"),
+        Pinned("PLHair", 'P', "PLPin", LayerMotion.Sway),
+        Pinned("PRHair", 'P', "StaticPR"),
+        Pinned("PRHair", 'P', "PRPin", LayerMotion.Sway),
+        Part("Body"),
+        Part("Cloth"),
+        Pinned("PBHair", 'B', "StaticPBHair"),
+        Pinned("PBHair", 'B', "PBHairPin", LayerMotion.Sway),
+        Pinned("SHair1", 'S', "StaticSHair1", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("SHair1", 'S', "SHair1Pin", LayerMotion.Sway, LayerCrop.HatMask),
+        Part("Ear"),
+        Part("Head"),
+        Part("Skin"),
+        Part("Mouth", "MouthPos"),
+        Part("EyeL", "EyePos"),
+        Part("EyeR", "EyePos"),
+        Part("Mask"),
+        Part("FaceAcc1"),
+        Pinned("SHair2", 'S', "StaticSHair2", LayerMotion.Still, LayerCrop.HatMask),
+        Pinned("SHair2", 'S', "SHair2Pin", LayerMotion.Sway, LayerCrop.HatMask),
+        Hair("FHair", 'F', LayerCrop.HatMask),
+        Part("Brow", "BrowPos"),
+        Part("FaceAcc2", "Acc2pos"),
+        Part("HeadAcc"),
+        Hair("FHair2", 'F', LayerCrop.CropTexture),
+        Part("HeadAcc2"),
+        new("HandAcc", null, LayerCrop.None, "HandPos", "HandAccStatic", LayerMotion.Still),
+        new("HandAcc", null, LayerCrop.None, "HandPos", "HandAccPin", LayerMotion.Bob),
+        Part("Hand", "HandPos"),
+    ];
+
+    /// <summary>The layers of type "A", "B" or "C", back to front.</summary>
+    public static IReadOnlyList<CharacterLayer> For(string type) => type switch
+    {
+        "A" => A,
+        "B" => B,
+        "C" => C,
+        _ => throw new ArgumentException($"no character type '{type}'", nameof(type)),
+    };
+
+    /// <summary>The float property that switches the hat crop on a type's hair materials.</summary>
+    public static string CropSwitch(string type) => type == "C" ? "_CropFloat2" : "_CropFloat";
+
+    /// <summary>The texture whose opaque pixels are the hair a cropping hat covers ("AHatMask").</summary>
+    public static string HatMaskName(string type) => type + "HatMask";
+
+    private static CharacterLayer Part(string material, string? handle = null) => new(material, null, LayerCrop.None, handle, null, LayerMotion.Still);
+
+    private static CharacterLayer Hair(string material, char group, LayerCrop crop = LayerCrop.None) => new(material, group, crop, null, null, LayerMotion.Still);
+
+    private static CharacterLayer Pinned(string material, char group, string gate, LayerMotion motion = LayerMotion.Still, LayerCrop crop = LayerCrop.None) =>
+        new(material, group, crop, null, gate, motion);
+}

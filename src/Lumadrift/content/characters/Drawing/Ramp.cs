@@ -1,0 +1,52 @@
+using Lumadrift.Engine.Drawing;
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Content.Characters.Drawing;
+
+/// <summary>
+/// The tones of one material, darkest first: the outline (one step below the shadow), shadow,
+/// base, light and a highlight for glints. Shadows lean cool and lights warm, as painters do.
+/// </summary>
+public sealed record Ramp(Rgba32 Outline, Rgba32 Shadow, Rgba32 Base, Rgba32 Light, Rgba32 Highlight)
+{
+    /// <summary>A ramp around the base colour given in HSL (hue in degrees, saturation and lightness 0..1).</summary>
+    public static Ramp Hsl(float hue, float sat, float light, float spread = 1f)
+    {
+        return new Ramp(
+            Tone(hue - 14, sat + 0.06f, light - (0.31f * spread)),
+            Tone(hue - 7, sat + 0.04f, light - (0.14f * spread)),
+            Tone(hue, sat, light),
+            Tone(hue + 5, sat - 0.04f, light + (0.11f * spread)),
+            Tone(hue + 8, sat - 0.18f, light + (0.24f * spread)));
+    }
+
+    /// <summary>A ramp around a base colour given as "rrggbb".</summary>
+    public static Ramp Of(string hex, float spread = 1f)
+    {
+        var c = Rgba32.Hex(hex);
+        var (h, s, l) = Engine.Drawing.Hsl.FromRgb(c.R / 255f, c.G / 255f, c.B / 255f);
+        return Hsl(h * 360f, s, l, spread);
+    }
+
+    /// <summary>The tone by index: 0 outline, 1 shadow, 2 base, 3 light, 4 highlight.</summary>
+    public Rgba32 this[int tone] => tone switch
+    {
+        <= 0 => Outline,
+        1 => Shadow,
+        2 => Base,
+        3 => Light,
+        _ => Highlight,
+    };
+
+    /// <summary>The same ramp with every tone at the given alpha (glass, lace, veils).</summary>
+    public Ramp WithAlpha(byte a) => new(Outline.WithAlpha(a), Shadow.WithAlpha(a), Base.WithAlpha(a), Light.WithAlpha(a), Highlight.WithAlpha(a));
+
+    public static Rgba32 Tone(float hue, float sat, float light)
+    {
+        var h = ((hue % 360f) + 360f) % 360f / 360f;
+        var (r, g, b) = Engine.Drawing.Hsl.ToRgb(h, Math.Clamp(sat, 0f, 1f), Math.Clamp(light, 0.04f, 0.98f));
+        return new Rgba32(To8(r), To8(g), To8(b), 255);
+    }
+
+    private static byte To8(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
+}

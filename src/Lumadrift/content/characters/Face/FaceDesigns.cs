@@ -1,0 +1,80 @@
+using Lumadrift.Content.Characters.Body;
+
+namespace Lumadrift.Content.Characters.Face;
+
+/// <summary>The brow designs (slot "B"); both brows in one texture.</summary>
+public enum BrowStyle
+{
+    Soft,
+    Straight,
+    Round,
+    Thick,
+    Worried,
+    Angry,
+    Arch,
+    Short,
+    Raised,
+    Dot,
+    Thin,
+    Split,
+}
+
+/// <summary>Which eye, brow and ear design each type's item numbers show.</summary>
+public static class FaceDesigns
+{
+    private static readonly Dictionary<string, EyeStyle> Eyes = new(StringComparer.Ordinal)
+    {
+        ["round"] = new(),
+        ["big"] = new(Width: 11, Height: 12, IrisWidth: 8, IrisHeight: 10, Glints: 3, Lashes: 1),
+        ["droopy"] = new(Tilt: -3, IrisWidth: 7, IrisHeight: 9, Lashes: 0),
+        ["happy"] = new(Opening: EyeOpening.HappyArc, Width: 10, Height: 8),
+        ["heart"] = new(Width: 11, Height: 12, IrisWidth: 9, IrisHeight: 9, Pupil: Pupil.Heart, Glints: 0),
+        ["small"] = new(Width: 7, Height: 8, IrisWidth: 5, IrisHeight: 6, Lashes: 0, LowerLash: false),
+        ["lashes"] = new(Lashes: 3, IrisWidth: 7, IrisHeight: 8, Tilt: 1),
+        ["sleepy"] = new(LidDrop: 4, Lashes: 0, IrisWidth: 7, IrisHeight: 9),
+        ["star"] = new(Width: 11, Height: 12, IrisWidth: 8, IrisHeight: 10, Pupil: Pupil.Star),
+        ["teary"] = new(Width: 11, Height: 12, IrisWidth: 8, IrisHeight: 10, Tear: true, Glints: 3, Tilt: -1),
+        ["closed"] = new(Opening: EyeOpening.ClosedArc, Width: 10, Height: 8, Lashes: 1),
+        ["surprised"] = new(Width: 10, Height: 11, IrisWidth: 5, IrisHeight: 6, Pupil: Pupil.Tiny, Glints: 1, LowerLash: true),
+        ["glossy"] = new(Width: 11, Height: 12, IrisWidth: 9, IrisHeight: 11, Glints: 3, Lashes: 2),
+        ["sharp"] = new(Width: 11, Height: 7, Tilt: 3, IrisWidth: 6, IrisHeight: 7, Lashes: 1, LowerLash: false),
+        ["cat"] = new(Width: 10, Height: 10, Tilt: 2, IrisWidth: 8, IrisHeight: 9, Pupil: Pupil.Slit, Lashes: 1),
+        ["upturned"] = new(Tilt: 2, Height: 10, IrisWidth: 7, IrisHeight: 8, Lashes: 2),
+        ["spiral"] = new(Width: 11, Height: 11, IrisWidth: 9, IrisHeight: 9, Pupil: Pupil.Spiral, Glints: 1),
+        ["dot"] = new(Opening: EyeOpening.Dot, IrisWidth: 4, IrisHeight: 6),
+    };
+
+    private static readonly Dictionary<string, string[]> EyeOrder = new(StringComparer.Ordinal)
+    {
+        ["A"] = ["round", "big", "droopy", "happy", "heart", "small", "lashes", "sleepy", "star", "teary", "closed", "surprised", "glossy"],
+        ["B"] = ["round", "sharp", "lashes", "sleepy", "cat", "star", "droopy", "big", "closed", "spiral", "upturned", "glossy", "happy"],
+        ["C"] = ["round", "upturned", "sharp", "small", "droopy", "sleepy", "cat", "dot", "teary", "big", "closed", "surprised", "lashes"],
+    };
+
+    private static readonly Dictionary<string, BrowStyle[]> BrowOrder = new(StringComparer.Ordinal)
+    {
+        ["A"] = [BrowStyle.Soft, BrowStyle.Round, BrowStyle.Straight, BrowStyle.Worried, BrowStyle.Thick, BrowStyle.Angry, BrowStyle.Arch, BrowStyle.Short, BrowStyle.Raised, BrowStyle.Dot],
+        ["B"] = [BrowStyle.Soft, BrowStyle.Arch, BrowStyle.Thin, BrowStyle.Straight, BrowStyle.Angry, BrowStyle.Worried, BrowStyle.Thick, BrowStyle.Round, BrowStyle.Raised, BrowStyle.Split],
+        ["C"] = [BrowStyle.Soft, BrowStyle.Straight, BrowStyle.Thick, BrowStyle.Angry, BrowStyle.Worried, BrowStyle.Short, BrowStyle.Thin, BrowStyle.Arch, BrowStyle.Dot, BrowStyle.Split],
+    };
+
+    public static EyeStyle Eye(string type, int number) => Eyes[Pick(EyeOrder[type], number)];
+
+    public static BrowStyle Brow(string type, int number) => Pick(BrowOrder[type], number);
+
+    private static T Pick<T>(T[] list, int number) => list[Math.Clamp(number - 1, 0, list.Length - 1)];
+}
+
+/// <summary>Which ear design each type's ear items show.</summary>
+public static class EarDesigns
+{
+    public static EarStyle For(string type, int number) => (type, number) switch
+    {
+        (_, 1) => EarStyle.Human,
+        ("A", 2) or ("C", 2) => EarStyle.Elf,
+        ("B", 2) => EarStyle.LongElf,
+        ("A", _) => EarStyle.Fin,
+        ("B", _) => EarStyle.Bat,
+        _ => EarStyle.Pierced,
+    };
+}

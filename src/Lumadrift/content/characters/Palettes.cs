@@ -1,0 +1,64 @@
+using Lumadrift.Content.Characters.Drawing;
+
+namespace Lumadrift.Content.Characters;
+
+/// <summary>
+/// The drawn colours of the recolourable parts. They sit at medium saturation and lightness so the
+/// editor's hue, saturation and luminance shifts sweep through clean colours without losing the outline.
+/// </summary>
+public static class Palettes
+{
+    public static readonly Ramp Skin = new(
+        Ramp.Tone(10, 0.38f, 0.55f),
+        Ramp.Tone(16, 0.45f, 0.73f),
+        Ramp.Tone(24, 0.50f, 0.83f),
+        Ramp.Tone(30, 0.55f, 0.89f),
+        Ramp.Tone(34, 0.65f, 0.94f));
+
+    /// <summary>Blush and lips on the skin: warm pink one step from the skin shadow.</summary>
+    public static readonly Ramp Blush = Ramp.Hsl(352, 0.62f, 0.74f);
+
+    public static readonly Ramp Hair = new(
+        Ramp.Tone(16, 0.40f, 0.24f),
+        Ramp.Tone(21, 0.42f, 0.37f),
+        Ramp.Tone(26, 0.44f, 0.49f),
+        Ramp.Tone(31, 0.46f, 0.60f),
+        Ramp.Tone(36, 0.50f, 0.75f));
+
+    public static readonly Ramp Eye = new(
+        Ramp.Tone(220, 0.45f, 0.22f),
+        Ramp.Tone(214, 0.50f, 0.36f),
+        Ramp.Tone(206, 0.52f, 0.50f),
+        Ramp.Tone(196, 0.55f, 0.64f),
+        Ramp.Tone(190, 0.60f, 0.82f));
+
+    /// <summary>Lashes and eye lines: dark and barely saturated, so an eye hue shift leaves them dark.</summary>
+    public static readonly Ramp Lash = new(
+        Ramp.Tone(250, 0.25f, 0.12f),
+        Ramp.Tone(250, 0.22f, 0.18f),
+        Ramp.Tone(250, 0.2f, 0.26f),
+        Ramp.Tone(250, 0.15f, 0.40f),
+        Ramp.Tone(250, 0.1f, 0.6f));
+
+    public static readonly Ramp Brow = new(
+        Ramp.Tone(18, 0.42f, 0.22f),
+        Ramp.Tone(20, 0.42f, 0.30f),
+        Ramp.Tone(24, 0.42f, 0.40f),
+        Ramp.Tone(28, 0.42f, 0.50f),
+        Ramp.Tone(30, 0.42f, 0.62f));
+
+    public static readonly Ramp Mouth = new(
+        Ramp.Tone(352, 0.50f, 0.30f),
+        Ramp.Tone(354, 0.55f, 0.45f),
+        Ramp.Tone(356, 0.58f, 0.58f),
+        Ramp.Tone(2, 0.62f, 0.70f),
+        Ramp.Tone(8, 0.70f, 0.84f));
+
+    /// <summary>The white of eyes and teeth: slightly blue so it reads as white next to pure highlights.</summary>
+    public static readonly Ramp White = new(
+        Ramp.Tone(230, 0.25f, 0.55f),
+        Ramp.Tone(225, 0.30f, 0.80f),
+        Ramp.Tone(220, 0.45f, 0.95f),
+        Ramp.Tone(220, 0.5f, 0.98f),
+        Ramp.Tone(0, 0f, 1f));
+}

@@ -1,0 +1,166 @@
+using Lumadrift.Content.Art;
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Content.Characters;
+
+/// <summary>
+/// Item button thumbnails: the item's opaque area with a 1-pixel margin, scaled by a whole factor
+/// (up when it is small, down when it is large) and centred on a 24 x 24 image.
+/// </summary>
+public static class Thumbnails
+{
+    public const int Size = 24;
+
+    public static Texture Make(Texture part) => Make([part]);
+
+    /// <summary>A thumbnail of several layers of one item drawn over each other, first at the back.</summary>
+    public static Texture Make(IReadOnlyList<Texture> layers)
+    {
+        ArgumentNullException.ThrowIfNull(layers);
+        if (layers.Count == 0)
+        {
+            throw new ArgumentException("no layers", nameof(layers));
+        }
+
+        var w = layers[0].Width;
+        var h = layers[0].Height;
+        var composed = new Rgba32[w * h];
+        foreach (var layer in layers)
+        {
+            for (var i = 0; i < composed.Length && i < layer.Pixels.Length; i++)
+            {
+                if (layer.Pixels[i].A != 0)
+                {
+                    composed[i] = PixelCanvas.Over(layer.Pixels[i], composed[i]);
+                }
+            }
+        }
+
+        var result = new Rgba32[Size * Size];
+        var name = layers[0].Name + "#thumb";
+        if (!Bounds(composed, w, h, out var x0, out var y0, out var x1, out var y1))
+        {
+            return new Texture(name, Size, Size, result);
+        }
+
+        x0--;
+        y0--;
+        x1++;
+        y1++;
+        var bw = x1 - x0 + 1;
+        var bh = y1 - y0 + 1;
+        var longest = Math.Max(bw, bh);
+        if (longest <= Size)
+        {
+            var k = Size / longest;
+            var ox = (Size - (bw * k)) / 2;
+            var oy = (Size - (bh * k)) / 2;
+            for (var y = 0; y < bh * k; y++)
+            {
+                for (var x = 0; x < bw * k; x++)
+                {
+                    result[((oy + y) * Size) + ox + x] = Sample(composed, w, h, x0 + (x / k), y0 + (y / k));
+                }
+            }
+        }
+        else
+        {
+            var k = (longest + Size - 1) / Size;
+            var tw = (bw + k - 1) / k;
+            var th = (bh + k - 1) / k;
+            var ox = (Size - tw) / 2;
+            var oy = (Size - th) / 2;
+            for (var y = 0; y < th; y++)
+            {
+                for (var x = 0; x < tw; x++)
+                {
+                    result[((oy + y) * Size) + ox + x] = Block(composed, w, h, x0 + (x * k), y0 + (y * k), k);
+                }
+            }
+        }
+
+        return new Texture(name, Size, Size, result);
+    }
+
+    private static Rgba32 Sample(Rgba32[] px, int w, int h, int x, int y) =>
+        (uint)x < (uint)w && (uint)y < (uint)h ? px[(y * w) + x] : Rgba32.Transparent;
+
+    /// <summary>
+    /// One pixel for a k x k block: empty unless a third of the block is opaque, else the block's most
+    /// frequent opaque colour, so thin outlines and strings survive the reduction.
+    /// </summary>
+    private static Rgba32 Block(Rgba32[] px, int w, int h, int bx, int by, int k)
+    {
+        Span<Rgba32> seen = stackalloc Rgba32[k * k];
+        Span<int> counts = stackalloc int[k * k];
+        var kinds = 0;
+        var opaque = 0;
+        for (var y = by; y < by + k; y++)
+        {
+            for (var x = bx; x < bx + k; x++)
+            {
+                var p = Sample(px, w, h, x, y);
+                if (p.A == 0)
+                {
+                    continue;
+                }
+
+                opaque++;
+                var found = false;
+                for (var i = 0; i < kinds; i++)
+                {
+                    if (seen[i] == p)
+                    {
+                        counts[i]++;
+                        found = true;
+                        break;
+                    }
+                }
+
+                if (!found)
+                {
+                    seen[kinds] = p;
+                    counts[kinds++] = 1;
+                }
+            }
+        }
+
+        if (opaque * 3 < k * k || kinds == 0)
+        {
+            return Rgba32.Transparent;
+        }
+
+        var best = 0;
+        for (var i = 1; i < kinds; i++)
+        {
+            if (counts[i] > counts[best])
+            {
+                best = i;
+            }
+        }
+
+        return seen[best];
+    }
+
+    private static bool Bounds(Rgba32[] px, int w, int h, out int x0, out int y0, out int x1, out int y1)
+    {
+        (x0, y0, x1, y1) = (w, h, -1, -1);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                if (px[(y * w) + x].A == 0)
+                {
+                    continue;
+                }
+
+                x0 = Math.Min(x0, x);
+                y0 = Math.Min(y0, y);
+                x1 = Math.Max(x1, x);
+                y1 = Math.Max(y1, y);
+            }
+        }
+
+        return x1 >= x0;
+    }
+}

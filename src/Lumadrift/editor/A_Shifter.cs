@@ -1,0 +1,133 @@
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+
+namespace Lumadrift.Editor;
+
+/// <summary>
+/// The character editor of type A, on the type-A character object: part dispatch, colour adjustment,
+/// part positioning, reset and sample card, each in its own file of this class.
+/// The materials always exist (the card draws them); every other reference is set by the scene builder,
+/// and a missing one is skipped.
+/// </summary>
+public sealed partial class A_Shifter : Component
+{
+    /// <summary>The object carrying the decoration canvas.</summary>
+    public SceneObject? Decocan;
+
+    public Material Body = CharacterMaterial.New("A/Body");
+    public Material Ear = CharacterMaterial.New("A/Ear");
+    public Material RHand = CharacterMaterial.New("A/RHand");
+    public Material LHand = CharacterMaterial.New("A/LHand");
+    public Material Head = CharacterMaterial.New("A/Head");
+    public Material BHair = CharacterMaterial.New("A/BHair");
+    public Material FHair = CharacterMaterial.New("A/FHair");
+    public Material PBHair = CharacterMaterial.New("A/PBHair");
+    public Material PLHair = CharacterMaterial.New("A/PLHair");
+    public Material PRHair = CharacterMaterial.New("A/PRHair");
+    public Material SHair1 = CharacterMaterial.New("A/SHair1");
+    public Material SHair2 = CharacterMaterial.New("A/SHair2");
+    public Material EXHair = CharacterMaterial.New("A/EXHair");
+    public Material Brow = CharacterMaterial.New("A/Brow");
+    public Material EyeL = CharacterMaterial.New("A/EyeL");
+    public Material EyeR = CharacterMaterial.New("A/EyeR");
+    public Material Mouth = CharacterMaterial.New("A/Mouth");
+    public Material FaceAcc1 = CharacterMaterial.New("A/FaceAcc1");
+    public Material FaceAcc2 = CharacterMaterial.New("A/FaceAcc2");
+    public Material HeadAcc = CharacterMaterial.New("A/HeadAcc");
+    public Material LHandAcc = CharacterMaterial.New("A/LHandAcc");
+    public Material RHandAcc = CharacterMaterial.New("A/RHandAcc");
+    public Material Cloth = CharacterMaterial.New("A/Cloth");
+    public Material Mask = CharacterMaterial.New("A/Mask");
+    public Material Skin = CharacterMaterial.New("A/Skin");
+
+    /// <summary>A fully transparent texture: puts an empty layer.</summary>
+    public Texture? transparent;
+    public Texture? TeyeL;
+    public Texture? TeyeR;
+    public Texture? TBody;
+    public Texture? TEar;
+    public Texture? TRHand;
+    public Texture? TLHand;
+    public Texture? THead;
+    public Texture? TCloth;
+    public Texture? GraT;
+    public Texture? GraT2;
+
+    // Position handles: only their local position is used, in character units.
+    public SceneObject? EyePos;
+    public SceneObject? MouthPos;
+    public SceneObject? BrowPos;
+    public SceneObject? Acc2Pos;
+    public SceneObject? LHandPos;
+    public SceneObject? RHandPos;
+
+    public Slider? SkinH;
+    public Slider? SkinS;
+    public Slider? SkinL;
+    public Slider? EyeLH;
+    public Slider? EyeLS;
+    public Slider? EyeLL;
+    public Slider? EyeRH;
+    public Slider? EyeRS;
+    public Slider? EyeRL;
+    public Slider? BrowH;
+    public Slider? BrowS;
+    public Slider? BrowL;
+    public Slider? MouthH;
+    public Slider? MouthS;
+    public Slider? MouthL;
+    public Slider? FHairH;
+    public Slider? FHairS;
+    public Slider? FHairL;
+    public Slider? SHairH;
+    public Slider? SHairS;
+    public Slider? SHairL;
+    public Slider? BHairH;
+    public Slider? BHairS;
+    public Slider? BHairL;
+    public Slider? PHairH;
+    public Slider? PHairS;
+    public Slider? PHairL;
+
+    public Toggle? HairToggle;
+    public Toggle? LeyeToggle;
+    public Toggle? ReyeToggle;
+
+    // Each tail and the extra hair piece is shown by one of two objects: static, or pinned to the head.
+    public SceneObject? StaticPLHair;
+    public SceneObject? StaticPRHair;
+    public SceneObject? PLHairPin;
+    public SceneObject? PRHairPin;
+    public SceneObject? StaticEXHair;
+    public SceneObject? EXHairPin;
+
+    // The editing panel shown is the one the user is editing.
+    public SceneObject? FHairTab;
+    public SceneObject? SHairTab;
+    public SceneObject? BHairTab;
+    public SceneObject? PHairTab;
+    public SceneObject? REyeTab;
+    public SceneObject? LEyeTab;
+
+    /// <summary>Shown by the sample card.</summary>
+    public SceneObject? HP;
+    public SceneObject? BL;
+
+    /// <summary>The object carrying the sound effects.</summary>
+    public SceneObject? SE;
+
+    /// <summary>The hair sliders act on all hair groups together.</summary>
+    public bool MasterHair;
+
+    /// <summary>The two eyes are edited as one; while on, an eye texture is mirrored to the other eye.</summary>
+    public bool UnifyEye;
+
+    /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
+    public bool furacc;
+
+    /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
+    public void resetMaterial() => OnReset();
+
+    partial void OnReset();
+}

@@ -1,0 +1,148 @@
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+
+namespace Lumadrift.Editor;
+
+/// <summary>
+/// The character editor of type B, on the type-B character object (arms, one hand, a bag, three cloth layers,
+/// gloves and a two-layer hat): part dispatch, colour adjustment, part positioning, reset and sample card,
+/// each in its own file of this class.
+/// The materials always exist (the card draws them); every other reference is set by the scene builder,
+/// and a missing one is skipped.
+/// </summary>
+public sealed partial class B_Shifter : Component
+{
+    /// <summary>The object carrying the decoration canvas.</summary>
+    public SceneObject? Decocan;
+
+    public Material Body = CharacterMaterial.New("B/Body");
+    public Material Arm1 = CharacterMaterial.New("B/Arm1");
+    public Material Arm2 = CharacterMaterial.New("B/Arm2");
+    public Material Ear = CharacterMaterial.New("B/Ear");
+    public Material Hand = CharacterMaterial.New("B/Hand");
+    public Material Head = CharacterMaterial.New("B/Head");
+    public Material BHair = CharacterMaterial.New("B/BHair");
+    public Material FHair = CharacterMaterial.New("B/FHair");
+    public Material PBHair = CharacterMaterial.New("B/PBHair");
+    public Material PLHair = CharacterMaterial.New("B/PLHair");
+    public Material PRHair = CharacterMaterial.New("B/PRHair");
+    public Material SHair1 = CharacterMaterial.New("B/SHair1");
+    public Material SHair2 = CharacterMaterial.New("B/SHair2");
+    public Material Brow = CharacterMaterial.New("B/Brow");
+    public Material EyeL = CharacterMaterial.New("B/EyeL");
+    public Material EyeR = CharacterMaterial.New("B/EyeR");
+    public Material Mouth = CharacterMaterial.New("B/Mouth");
+    public Material FaceAcc1 = CharacterMaterial.New("B/FaceAcc1");
+    public Material FaceAcc2 = CharacterMaterial.New("B/FaceAcc2");
+    public Material HeadAcc = CharacterMaterial.New("B/HeadAcc");
+    public Material HeadAcc2 = CharacterMaterial.New("B/HeadAcc2");
+    public Material Bag = CharacterMaterial.New("B/Bag");
+    public Material Cloth = CharacterMaterial.New("B/Cloth");
+    public Material Cloth2 = CharacterMaterial.New("B/Cloth2");
+    public Material Cloth3 = CharacterMaterial.New("B/Cloth3");
+    public Material Skin = CharacterMaterial.New("B/Skin");
+    public Material Mask = CharacterMaterial.New("B/Mask");
+    public Material Glove = CharacterMaterial.New("B/Glove");
+    public Material GloveB = CharacterMaterial.New("B/GloveB");
+    public Material EXHair = CharacterMaterial.New("B/EXHair");
+
+    /// <summary>A fully transparent texture: puts an empty layer.</summary>
+    public Texture? transparent;
+    public Texture? TBody;
+    public Texture? TArm1;
+    public Texture? TArm2;
+    public Texture? TEar;
+    public Texture? THand;
+    public Texture? THead;
+    public Texture? TBag;
+    public Texture? TeyeL;
+    public Texture? TeyeR;
+    public Texture? DefCloth;
+    public Texture? DefCloth2;
+
+    // Position handles: only their local position is used, in character units.
+    public SceneObject? EyePos;
+    public SceneObject? MouthPos;
+    public SceneObject? BrowPos;
+    public SceneObject? Acc2Pos;
+
+    public Slider? SkinH;
+    public Slider? SkinS;
+    public Slider? SkinL;
+    public Slider? EyeLH;
+    public Slider? EyeLS;
+    public Slider? EyeLL;
+    public Slider? EyeRH;
+    public Slider? EyeRS;
+    public Slider? EyeRL;
+    public Slider? BrowH;
+    public Slider? BrowS;
+    public Slider? BrowL;
+    public Slider? MouthH;
+    public Slider? MouthS;
+    public Slider? MouthL;
+    public Slider? FHairH;
+    public Slider? FHairS;
+    public Slider? FHairL;
+    public Slider? SHairH;
+    public Slider? SHairS;
+    public Slider? SHairL;
+    public Slider? BHairH;
+    public Slider? BHairS;
+    public Slider? BHairL;
+    public Slider? PHairH;
+    public Slider? PHairS;
+    public Slider? PHairL;
+
+    public Toggle? HairToggle;
+    public Toggle? LeyeToggle;
+    public Toggle? ReyeToggle;
+
+    // Static and pinned alternatives of the hair pieces and of the glove's second layer.
+    public SceneObject? BHairStatic;
+    public SceneObject? BHairPin;
+    public SceneObject? StaticPR;
+    public SceneObject? PRPin;
+    public SceneObject? StaticPL;
+    public SceneObject? PLPin;
+    public SceneObject? PRPinBack;
+    public SceneObject? PLPinBack;
+    public SceneObject? StaticEXHair;
+    public SceneObject? EXHairPin;
+    public SceneObject? GloveB1;
+    public SceneObject? GloveB2;
+    public SceneObject? StaticSHair1;
+    public SceneObject? StaticSHair2;
+    public SceneObject? SHair1Pin;
+    public SceneObject? SHair2Pin;
+
+    // The editing panel shown is the one the user is editing.
+    public SceneObject? FHairTab;
+    public SceneObject? SHairTab;
+    public SceneObject? BHairTab;
+    public SceneObject? PHairTab;
+    public SceneObject? REyeTab;
+    public SceneObject? LEyeTab;
+
+    /// <summary>Shown by the sample card.</summary>
+    public SceneObject? vignette;
+    public SceneObject? Ghosts;
+
+    /// <summary>The object carrying the sound effects.</summary>
+    public SceneObject? SE;
+
+    /// <summary>The hair sliders act on all hair groups together.</summary>
+    public bool MasterHair;
+
+    /// <summary>The two eyes are edited as one; while on, an eye texture is mirrored to the other eye.</summary>
+    public bool UnifyEye;
+
+    /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
+    public bool furacc;
+
+    /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
+    public void resetMaterial() => OnReset();
+
+    partial void OnReset();
+}

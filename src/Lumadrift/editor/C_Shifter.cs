@@ -1,0 +1,137 @@
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+
+namespace Lumadrift.Editor;
+
+/// <summary>
+/// The character editor of type C, on the type-C character object (a second front-hair layer with its own
+/// crop mask, one hand with a hand item, a two-layer hat, no extra hair piece): part dispatch, colour adjustment,
+/// part positioning, reset and sample card, each in its own file of this class.
+/// The materials always exist (the card draws them); every other reference is set by the scene builder,
+/// and a missing one is skipped.
+/// </summary>
+public sealed partial class C_Shifter : Component
+{
+    /// <summary>The object carrying the decoration canvas.</summary>
+    public SceneObject? Decocan;
+
+    public Material Body = CharacterMaterial.New("C/Body");
+    public Material Ear = CharacterMaterial.New("C/Ear");
+    public Material Hand = CharacterMaterial.New("C/Hand");
+    public Material Head = CharacterMaterial.New("C/Head");
+    public Material BHair = CharacterMaterial.New("C/BHair");
+    public Material FHair = CharacterMaterial.New("C/FHair");
+    public Material FHair2 = CharacterMaterial.New("C/FHair2");
+    public Material PBHair = CharacterMaterial.New("C/PBHair");
+    public Material PLHair = CharacterMaterial.New("C/PLHair");
+    public Material PRHair = CharacterMaterial.New("C/PRHair");
+    public Material SHair1 = CharacterMaterial.New("C/SHair1");
+    public Material SHair2 = CharacterMaterial.New("C/SHair2");
+    public Material Brow = CharacterMaterial.New("C/Brow");
+    public Material EyeL = CharacterMaterial.New("C/EyeL");
+    public Material EyeR = CharacterMaterial.New("C/EyeR");
+    public Material Mouth = CharacterMaterial.New("C/Mouth");
+    public Material FaceAcc1 = CharacterMaterial.New("C/FaceAcc1");
+    public Material FaceAcc2 = CharacterMaterial.New("C/FaceAcc2");
+    public Material HeadAcc = CharacterMaterial.New("C/HeadAcc");
+    public Material HeadAcc2 = CharacterMaterial.New("C/HeadAcc2");
+    public Material HandAcc = CharacterMaterial.New("C/HandAcc");
+    public Material Cloth = CharacterMaterial.New("C/Cloth");
+    public Material Skin = CharacterMaterial.New("C/Skin");
+    public Material Mask = CharacterMaterial.New("C/Mask");
+
+    /// <summary>A fully transparent texture: puts an empty layer.</summary>
+    public Texture? transparent;
+    public Texture? TBody;
+    public Texture? TEar;
+    public Texture? THead;
+    public Texture? TeyeL;
+    public Texture? TeyeR;
+    public Texture? DefCloth;
+
+    // Position handles: only their local position is used, in character units.
+    public SceneObject? EyePos;
+    public SceneObject? MouthPos;
+    public SceneObject? BrowPos;
+    public SceneObject? Acc2pos;
+    public SceneObject? HandPos;
+
+    public Slider? SkinH;
+    public Slider? SkinS;
+    public Slider? SkinL;
+    public Slider? EyeLH;
+    public Slider? EyeLS;
+    public Slider? EyeLL;
+    public Slider? EyeRH;
+    public Slider? EyeRS;
+    public Slider? EyeRL;
+    public Slider? BrowH;
+    public Slider? BrowS;
+    public Slider? BrowL;
+    public Slider? MouthH;
+    public Slider? MouthS;
+    public Slider? MouthL;
+    public Slider? FHairH;
+    public Slider? FHairS;
+    public Slider? FHairL;
+    public Slider? SHairH;
+    public Slider? SHairS;
+    public Slider? SHairL;
+    public Slider? BHairH;
+    public Slider? BHairS;
+    public Slider? BHairL;
+    public Slider? PHairH;
+    public Slider? PHairS;
+    public Slider? PHairL;
+
+    public Toggle? HairToggle;
+    public Toggle? LeyeToggle;
+    public Toggle? ReyeToggle;
+
+    // Static and pinned alternatives of the hair pieces and of the hand item.
+    public SceneObject? StaticBHair;
+    public SceneObject? StaticPBHair;
+    public SceneObject? BHairPin;
+    public SceneObject? PBHairPin;
+    public SceneObject? StaticPL;
+    public SceneObject? StaticPR;
+    public SceneObject? PLPin;
+    public SceneObject? PRPin;
+    public SceneObject? BackPL;
+    public SceneObject? HandAccStatic;
+    public SceneObject? HandAccPin;
+    public SceneObject? StaticSHair1;
+    public SceneObject? StaticSHair2;
+    public SceneObject? SHair1Pin;
+    public SceneObject? SHair2Pin;
+
+    // The editing panel shown is the one the user is editing.
+    public SceneObject? FHairTab;
+    public SceneObject? SHairTab;
+    public SceneObject? BHairTab;
+    public SceneObject? PHairTab;
+    public SceneObject? REyeTab;
+    public SceneObject? LEyeTab;
+
+    /// <summary>Shown by the sample card.</summary>
+    public SceneObject? vignette;
+    public SceneObject? rain;
+
+    /// <summary>The object carrying the sound effects.</summary>
+    public SceneObject? SE;
+
+    /// <summary>The hair sliders act on all hair groups together.</summary>
+    public bool MasterHair;
+
+    /// <summary>The two eyes are edited as one; while on, an eye texture is mirrored to the other eye.</summary>
+    public bool UnifyEye;
+
+    /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
+    public bool furacc;
+
+    /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
+    public void resetMaterial() => OnReset();
+
+    partial void OnReset();
+}

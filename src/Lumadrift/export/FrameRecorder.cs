@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Lumadrift.Engine.Drawing;
+
+namespace Lumadrift.Export;
+
+/// <summary>What the recorder does on the frames to come.</summary>
+public enum RecorderState
+{
+    OnHold,
+    Recording,
+
+    /// <summary>Records one frame at the next chance, then falls back to on hold.</summary>
+    OneFrame,
+}
+
+/// <summary>
+/// Samples the composed card while recording, at most <see cref="CaptureRate"/> times per second of clock
+/// time: each capture composes the card, enlarges it by <see cref="Scale"/> and offers it to
+/// <see cref="Offered"/>, which copies it into its store when it wants it. Driven once per frame, after the
+/// frame's updates, on the main thread.
+/// </summary>
+public sealed class FrameRecorder(CardCompositor camera)
+{
+    // A frame that comes a little early (timing jitter of the window) still counts as due.
+    private const double EarlyTolerance = 0.1;
+    private double sinceCapture = double.PositiveInfinity;
+
+    public CardCompositor Camera { get; } = camera;
+
+    public RecorderState State { get; set; } = RecorderState.OnHold;
+
+    /// <summary>Most captures per second.</summary>
+    public int CaptureRate { get; set; } = 10;
+
+    /// <summary>Whole-number enlargement of the card for each frame (2: 540 x 300).</summary>
+    public int Scale { get; set; } = 2;
+
+    /// <summary>Width and height of a captured frame in pixels.</summary>
+    public (int Width, int Height) FrameSize => (Camera.Card.Width * Scale, Camera.Card.Height * Scale);
+
+    /// <summary>Bytes of one RGBA frame.</summary>
+    public int FrameBytes => FrameSize.Width * FrameSize.Height * 4;
+
+    /// <summary>
+    /// Called for every capture. It returns true to take the frame; <see cref="CopyFrame"/> then fills its buffer.
+    /// Composing is left until a frame is taken, so frames nobody wants cost nothing.
+    /// </summary>
+    public Func<bool>? Wants { get; set; }
+
+    /// <summary>Called with each frame taken, once <see cref="Wants"/> said yes.</summary>
+    public Action<FrameRecorder>? Offered { get; set; }
+
+    /// <summary>Advances the recorder by one frame of <paramref name="deltaSeconds"/>.</summary>
+    public void Tick(double deltaSeconds)
+    {
+        if (State == RecorderState.OnHold)
+        {
+            sinceCapture = double.PositiveInfinity;
+            return;
+        }
+
+        sinceCapture += Math.Max(0, deltaSeconds);
+        var interval = 1.0 / Math.Max(1, CaptureRate);
+        if (sinceCapture < interval * (1 - EarlyTolerance))
+        {
+            return;
+        }
+
+        // Carry the remainder so the long-run rate stays at the capture rate, but never bank more than a little.
+        sinceCapture = double.IsPositiveInfinity(sinceCapture) ? 0 : Math.Clamp(sinceCapture - interval, -interval * EarlyTolerance, interval);
+        if (State == RecorderState.OneFrame)
+        {
+            State = RecorderState.OnHold;
+        }
+
+        if (Wants?.Invoke() ?? true)
+        {
+            Offered?.Invoke(this);
+        }
+    }
+
+    /// <summary>Composes the card and copies it, enlarged, into <paramref name="rgba"/> (of <see cref="FrameBytes"/>).</summary>
+    public void CopyFrame(byte[] rgba)
+    {
+        Camera.Compose();
+        var frame = Scale == 1 ? Camera.Card : Camera.Scaled(Scale);
+        MemoryMarshal.AsBytes(frame.Pixels.AsSpan()).CopyTo(rgba);
+    }
+}

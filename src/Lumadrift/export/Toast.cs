@@ -1,0 +1,31 @@
+using Lumadrift.Engine.Scene;
+using Lumadrift.Platform;
+
+namespace Lumadrift.Export;
+
+/// <summary>
+/// Shows short messages over the screen: the one way the application reports an outcome outside its own
+/// screens. Callers hold the Toast object and call <see cref="SendToast"/> on this component. Fire-and-forget:
+/// nothing is queued here, the platform shows the messages in the order sent. Main thread only.
+/// </summary>
+public sealed class Toast : Component
+{
+    /// <summary>Long duration when true, short when false (the default).</summary>
+    public bool isLongToast;
+
+    /// <summary>Where the messages go; set by the scene builder. Without one a message only reaches the log.</summary>
+    public IToastService? Service { get; set; }
+
+    /// <summary>Shows the message; an empty one is still shown (as an empty toast).</summary>
+    public void SendToast(string message)
+    {
+        message ??= "";
+        if (Service is null)
+        {
+            World.Log.Warning("toast with no toast service: " + message);
+            return;
+        }
+
+        Service.Show(message, isLongToast);
+    }
+}

@@ -1,0 +1,199 @@
+using Lumadrift.Deco;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Shell;
+using SoundEffects = Lumadrift.Sound.SE;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// The skeleton of "DecoCan", the decoration canvas: "BGImage", "CardView" (the card at the top), the top bar
+/// ("BackToSelect", "DeleteButton", "SoundButton"), the sound panel ("SoundPanel" with "BGMSlider" and
+/// "SESlider") and one control panel per type ("APanel", "BPanel", "CPanel").
+/// <para>
+/// A panel holds a category bar ("A_Categories") and five pages that lie on one another, the front one being
+/// the last sibling: "A_FaceTab", "A_HairTab", "A_AccTab", "A_EffectTab", then the shadow "A_ShaddowTab" just
+/// under the front page, and "A_SkinTab" in front. A page has a row of tab buttons (tagged "Button", named by
+/// tab name: "ASskin", "AHhairF", ...) over its item boxes ("A_Skin", "A_FHair", ...); tapping a tab shows its
+/// box and hides the page's other boxes. Each box has an "Items" grid for its item buttons and, for the
+/// colour regions, the editor's sliders ("SkinH" ... "PHairL") in a holder ("SkinColour", "LEyeTab",
+/// "FHairTab", ...). Everything starts shown, so the canvas's first entry finds the buttons of all three types.
+/// </para>
+/// </summary>
+internal static class CanvasBuilder
+{
+    public const int TopBarY = 150;
+    public const int TopBarHeight = 22;
+    public const int PanelY = TopBarY + TopBarHeight;
+    public const int PanelHeight = Ui.Height - PanelY;
+    public const int CategoryHeight = 24;
+    public const int PageHeight = PanelHeight - CategoryHeight;
+    public const int TabRowHeight = 22;
+    public const int BoxHeight = PageHeight - TabRowHeight;
+
+    /// <summary>The sibling index of a panel's shadow: just under the front page.</summary>
+    public const int ShadowIndex = 5;
+
+    // Hue in [0, 1] (the reset's range); saturation and luminance reach past the sample cards' 1.62 and 4.43.
+    private const float HueMax = 1f;
+    private const float SatMax = 2f;
+    private const float LumMax = 5f;
+    private const int RowHeight = 18;
+
+    public static void Build(SceneRefs refs, SceneObject ui)
+    {
+        var master = refs.Component<Master>("Manager");
+        var decoCan = refs.Add(Ui.Node(ui, "DecoCan", 0, 0, Ui.Width, Ui.Height));
+        decoCan.AddComponent<Decocan>();
+
+        var background = refs.Add(Ui.Panel(decoCan, "BGImage", 0, 0, Ui.Width, Ui.Height, UiPalette.Paper));
+        background.Require<Image>().Enabled = false;
+        refs.Add(Ui.Picture(decoCan, "CardView", 0, 0, Ui.Width, 150, refs.Card.Card));
+
+        var bar = refs.Add(Ui.Panel(decoCan, "TopBar", 0, TopBarY, Ui.Width, TopBarHeight, UiPalette.Ink));
+        refs.Add(Ui.Button(bar, "BackToSelect", "◀ 타입", 2, 2, 56, 18, master.ToSelect, UiPalette.PinkLight, fontSize: 10));
+        refs.Add(Ui.Button(bar, "DeleteButton", "초기화", 62, 2, 50, 18, () => master.Delete("on"), UiPalette.PinkLight, fontSize: 10));
+        refs.Add(Ui.Button(bar, "SoundButton", "소리", 116, 2, 40, 18, () => Flip(refs.Get("SoundPanel")), UiPalette.PinkLight, fontSize: 10));
+
+        foreach (var type in "ABC")
+        {
+            BuildPanel(refs, decoCan, type);
+        }
+
+        BuildSoundPanel(refs, decoCan);
+        decoCan.Hide();
+    }
+
+    private static void BuildPanel(SceneRefs refs, SceneObject decoCan, char type)
+    {
+        var (light, mid, deep) = UiPalette.Of(type);
+        var panelName = CharacterBuilder.PanelName(type);
+        var panel = refs.Add(Ui.Panel(decoCan, panelName, 0, PanelY, Ui.Width, PanelHeight, light));
+        var categories = refs.Add(Ui.Panel(panel, type + "_Categories", 0, 0, Ui.Width, CategoryHeight, deep));
+
+        var pages = CanvasLayout.Pages(type);
+        var pageObjects = new List<SceneObject>();
+        foreach (var spec in pages)
+        {
+            pageObjects.Add(BuildPage(refs, panel, panelName, type, spec, light, mid));
+        }
+
+        // The shadow lies just under the front page (the skin page at every entry).
+        var shadow = refs.Add(Ui.Panel(panel, type + "_ShaddowTab", 0, CategoryHeight - 2, Ui.Width, 4, UiPalette.Shade));
+        var skin = pageObjects[^1];
+        skin.SetAsLastSibling();
+        shadow.SetSiblingIndex(ShadowIndex);
+
+        var width = Ui.Width / pages.Count;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pageObjects[i];
+            refs.Add(Ui.Button(
+                categories,
+                page.Name.Replace("Tab", "Cat", StringComparison.Ordinal),
+                pages[i].Label,
+                i * width,
+                2,
+                width,
+                CategoryHeight - 2,
+                () =>
+                {
+                    refs.Get("SE").GetComponent<SoundEffects>()?.Tab();
+                    page.SetAsLastSibling();
+                    shadow.SetSiblingIndex(ShadowIndex);
+                },
+                mid,
+                UiPalette.White,
+                fontSize: 11));
+        }
+    }
+
+    private static SceneObject BuildPage(
+        SceneRefs refs, SceneObject panel, string panelName, char type, PageSpec spec, Rgba light, Rgba mid)
+    {
+        var page = refs.Add(Ui.Panel(panel, type + "_" + spec.Suffix, 0, CategoryHeight, Ui.Width, PageHeight, light));
+        var tabs = Ui.Node(page, type + "_" + spec.Suffix + "Row", 0, 0, Ui.Width, TabRowHeight);
+        var boxHeight = spec.Group == 'H' ? BoxHeight - 22 : BoxHeight;
+
+        var boxes = spec.Boxes.Select(b => BuildBox(refs, page, panelName, b, boxHeight)).ToList();
+        var width = Ui.Width / spec.Boxes.Count;
+        for (var i = 0; i < spec.Boxes.Count; i++)
+        {
+            var box = boxes[i];
+            var tab = refs.Add(Ui.Button(
+                tabs, spec.Boxes[i].Tab, spec.Boxes[i].Label, i * width, 1, width - 1, TabRowHeight - 2,
+                () => ShowOnly(box, boxes), mid, UiPalette.White, fontSize: 10));
+            tab.Tag = "Button";
+        }
+
+        if (spec.Group == 'H')
+        {
+            var toggle = Ui.Toggle(page, "HairToggle", "모든 머리 색 함께 바꾸기", 8, TabRowHeight + boxHeight + 2, Ui.Width - 16, 18);
+            refs.Add(toggle.Owner, panelName + "/HairToggle");
+        }
+
+        return page;
+    }
+
+    private static SceneObject BuildBox(SceneRefs refs, SceneObject page, string panelName, BoxSpec spec, int height)
+    {
+        var box = refs.Add(Ui.Node(page, spec.Box, 0, TabRowHeight, Ui.Width, height));
+        if (spec.Colour is not { } colour)
+        {
+            refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height), spec.Box + "/Items");
+            return box;
+        }
+
+        var controlsHeight = (RowHeight * 3) + (colour.Toggle is null ? 0 : RowHeight) + 4;
+        refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height - controlsHeight), spec.Box + "/Items");
+        var holder = refs.Add(
+            Ui.Panel(box, colour.Holder, 0, height - controlsHeight, Ui.Width, controlsHeight, UiPalette.Paper),
+            panelName + "/" + colour.Holder);
+        SliderRow(refs, holder, panelName, colour.Hue, "색상", 0, HueMax, 0);
+        SliderRow(refs, holder, panelName, colour.Sat, "채도", 0, SatMax, 1);
+        SliderRow(refs, holder, panelName, colour.Lum, "밝기", 0, LumMax, 2);
+        if (colour.Toggle is { } toggleName)
+        {
+            var toggle = Ui.Toggle(holder, toggleName, colour.ToggleText ?? "", 8, 2 + (RowHeight * 3), Ui.Width - 16, RowHeight, isOn: true);
+            refs.Add(toggle.Owner, panelName + "/" + toggleName);
+        }
+
+        return box;
+    }
+
+    private static void SliderRow(SceneRefs refs, SceneObject holder, string panelName, string name, string text, float min, float max, int row)
+    {
+        var y = 2 + (row * RowHeight);
+        Ui.Label(holder, name + "Label", text, 6, y, 34, RowHeight, UiPalette.Ink, fontSize: 10);
+        var slider = Ui.Slider(holder, name, 44, y + 2, Ui.Width - 54, RowHeight - 4, min, max, value: 1f);
+        refs.Add(slider.Owner, panelName + "/" + name);
+    }
+
+    private static void BuildSoundPanel(SceneRefs refs, SceneObject decoCan)
+    {
+        var panel = refs.Add(Ui.Panel(decoCan, "SoundPanel", 35, 196, 200, 116, UiPalette.Paper));
+        Ui.Label(panel, "SoundTitle", "소리 설정", 0, 8, 200, 16, UiPalette.PinkDeep);
+        Ui.Label(panel, "BGMLabel", "배경음악", 8, 34, 56, 18, UiPalette.Ink, fontSize: 10);
+        refs.Add(Ui.Slider(panel, "BGMSlider", 68, 36, 122, 14, 0, 5, value: 3, wholeNumbers: true).Owner);
+        Ui.Label(panel, "SELabel", "효과음", 8, 58, 56, 18, UiPalette.Ink, fontSize: 10);
+        refs.Add(Ui.Slider(panel, "SESlider", 68, 60, 122, 14, 0, 5, value: 5, wholeNumbers: true).Owner);
+        refs.Add(Ui.Button(panel, "SoundClose", "닫기", 70, 84, 60, 22, panel.Hide, UiPalette.PinkLight));
+        panel.Hide();
+    }
+
+    private static void ShowOnly(SceneObject shown, IEnumerable<SceneObject> group)
+    {
+        foreach (var o in group)
+        {
+            if (o != shown)
+            {
+                o.Hide();
+            }
+        }
+
+        shown.Show();
+    }
+
+    private static void Flip(SceneObject o) => o.SetActive(!o.ActiveSelf);
+}

@@ -1,0 +1,39 @@
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+
+namespace Lumadrift.Scene;
+
+/// <summary>A message box over a shade that covers the whole interface: a text and one or two buttons.</summary>
+internal static class Dialogs
+{
+    public const int BoxWidth = 200;
+    public const int BoxHeight = 112;
+
+    /// <summary>
+    /// Makes the overlay object (full screen, catching taps), its box "Box", the message "Message" and a button
+    /// per choice, named as given, laid out left to right.
+    /// </summary>
+    public static SceneObject Make(SceneObject parent, string name, string message, params (string Name, string Text, Action OnClick)[] choices)
+    {
+        var overlay = Ui.Panel(parent, name, 0, 0, Ui.Width, Ui.Height, UiPalette.Shade);
+        overlay.AddComponent<Button>();
+        var box = Ui.Panel(overlay, "Box", (Ui.Width - BoxWidth) / 2, 180, BoxWidth, BoxHeight, UiPalette.Paper);
+        Ui.Label(box, "Message", message, 10, 14, BoxWidth - 20, 52, UiPalette.Ink, wrap: true);
+
+        const int buttonWidth = 76;
+        const int buttonHeight = 26;
+        const int gap = 12;
+        var total = (choices.Length * buttonWidth) + ((choices.Length - 1) * gap);
+        var x = (BoxWidth - total) / 2;
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var (childName, text, onClick) = choices[i];
+            var face = i == 0 ? UiPalette.PinkDeep : UiPalette.PinkLight;
+            var ink = i == 0 ? UiPalette.White : UiPalette.Ink;
+            Ui.Button(box, childName, text, x, BoxHeight - buttonHeight - 12, buttonWidth, buttonHeight, onClick, face, ink);
+            x += buttonWidth + gap;
+        }
+
+        return overlay;
+    }
+}

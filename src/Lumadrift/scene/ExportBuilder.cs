@@ -1,0 +1,194 @@
+using Lumadrift.Engine.Animation;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Export;
+
+namespace Lumadrift.Scene;
+
+public static partial class SceneBuilder
+{
+    static partial void AddExport(SceneRefs refs) => ExportBuilder.Build(refs);
+
+    static partial void AddToasts(SceneRefs refs) => ExportBuilder.BuildToast(refs);
+}
+
+/// <summary>
+/// The card export in the scene. On the canvas: the save buttons "SavePNG" and "SaveGIF" in the top bar, the
+/// flash "Shot" over the card view, the objects "CardSave" (<see cref="PNGSave"/>) and "CardRecorder"
+/// (<see cref="FramereelCapture"/>), and the progress overlay "Download" (dim cover, bar, "Percent" label and
+/// completion mark) as the canvas's last child. Under "UI": "Toast", the <see cref="Toast"/> component every
+/// outcome is reported through. Once every area is built, each character and effect object gets its normal
+/// and recording animation states (the recording states of the characters announce their steps, through a
+/// <see cref="RecordingStepAnnouncer"/>, into the preference "Qn").
+/// </summary>
+internal static class ExportBuilder
+{
+    /// <summary>Frames the recorder keeps: above the 89 a recording needs, so a complete loop is never cut.</summary>
+    public const int FrameLimit = 100;
+
+    private static readonly (string Field, string Object)[] EffectObjects =
+    [
+        ("Rain", "RainEF"),
+        ("Ghost", "GhostsEF"),
+        ("Dust", "DustEF"),
+        ("Bling", "BlingEF"),
+        ("HeartPop", "HeartpopEF"),
+    ];
+
+    public static void BuildToast(SceneRefs refs)
+    {
+        var toast = refs.Add(Ui.Node(refs.Get("UI"), "Toast", 0, 0, 0, 0));
+        toast.AddComponent<Toast>().Service = refs.Platform.Toasts;
+    }
+
+    public static void Build(SceneRefs refs)
+    {
+        var decoCan = refs.Get("DecoCan");
+        var card = refs.Card;
+
+        var shot = refs.Add(Ui.Panel(decoCan, "Shot", 0, 0, Ui.Width, CanvasBuilder.TopBarY, UiPalette.White));
+        shot.AddComponent<FadeOverlay>().Seconds = PNGSave.ShotSeconds;
+        shot.Hide();
+
+        var saver = refs.Add(Ui.Node(decoCan, "CardSave", 0, 0, 0, 0)).AddComponent<PNGSave>();
+        saver.Card = card;
+        saver.Shot = shot;
+        saver.Platform = refs.Platform;
+
+        var recorder = new FramereelCapture
+        {
+            capturedCamera = card,
+            maxCapturedFrames = FrameLimit,
+            Platform = refs.Platform,
+        };
+        refs.Add(Ui.Node(decoCan, "CardRecorder", 0, 0, 0, 0)).Attach(recorder);
+
+        var bar = refs.Get("TopBar");
+        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 45, 18, saver.Capture, UiPalette.Pink, UiPalette.White, fontSize: 9));
+        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 45, 18, recorder.StartCapture, UiPalette.Pink, UiPalette.White, fontSize: 9));
+
+        var download = BuildDownload(refs, decoCan);
+        recorder.Download = download;
+        recorder.Percent = refs.Get("Percent").Require<TextLabel>();
+
+        refs.AfterBuild(() => Wire(refs, saver, recorder, download));
+    }
+
+    /// <summary>A check for the host before the process ends: true while a GIF is still being written.</summary>
+    public static Func<bool> PendingWork(World world) =>
+        () => world.FindComponent<FramereelCapture>()?.IsEncoding ?? false;
+
+    private static SceneObject BuildDownload(SceneRefs refs, SceneObject decoCan)
+    {
+        const int boxWidth = 180;
+        const int barWidth = 152;
+        var download = refs.Add(Ui.Panel(decoCan, "Download", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
+        var animator = download.AddComponent<Animator>();
+        animator.AddState(new AnimState(DownloadProgress.IdleState, 1.0));
+        animator.AddState(new AnimState(DownloadProgress.CompleteState, 1.0, loop: false));
+
+        var box = Ui.Panel(download, "DownloadBox", (Ui.Width - boxWidth) / 2, 196, boxWidth, 80, UiPalette.Paper);
+        Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiPalette.PinkDeep, fontSize: 11);
+        var track = Ui.Panel(box, "DownloadBar", (boxWidth - barWidth) / 2, 32, barWidth, 10, UiPalette.PinkLight);
+        var fill = Ui.Panel(track, "DownloadFill", 0, 0, 0, 10, UiPalette.Pink);
+        var percent = refs.Add(Ui.Label(box, "Percent", "0%", 0, 46, boxWidth, 14, UiPalette.Ink, fontSize: 10));
+        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 60, boxWidth, 14, UiPalette.PinkDeep, fontSize: 10);
+        done.Hide();
+
+        var progress = download.AddComponent<DownloadProgress>();
+        progress.Percent = percent.Require<TextLabel>();
+        progress.Fill = fill;
+        progress.Done = done;
+        progress.FullWidth = barWidth;
+        download.Hide();
+        return download;
+    }
+
+    private static void Wire(SceneRefs refs, PNGSave saver, FramereelCapture recorder, SceneObject download)
+    {
+        var toast = refs.Get("Toast");
+        saver.Toast = toast;
+        saver.SE = refs.Find("SE");
+        recorder.Toast = toast;
+        recorder.Master = refs.Get("Manager");
+        recorder.TypeA = Character(refs, 'A', recorder);
+        recorder.TypeB = Character(refs, 'B', recorder);
+        recorder.TypeC = Character(refs, 'C', recorder);
+        foreach (var (field, name) in EffectObjects)
+        {
+            var effect = Effect(refs, field, name);
+            switch (field)
+            {
+                case "Rain":
+                    recorder.Rain = effect;
+                    break;
+                case "Ghost":
+                    recorder.Ghost = effect;
+                    break;
+                case "Dust":
+                    recorder.Dust = effect;
+                    break;
+                case "Bling":
+                    recorder.Bling = effect;
+                    break;
+                default:
+                    recorder.HeartPop = effect;
+                    break;
+            }
+        }
+
+        recorder.Coating = CoatingMaterial(refs);
+        if (recorder.Coating is null)
+        {
+            refs.World.Log.Warning("the coating effect has no material with \"_Speed\"; recordings leave its speed alone");
+        }
+
+        // The overlay covers the canvas, but not the dialogs and overlays drawn after the canvas.
+        download.SetAsLastSibling();
+    }
+
+    private static SceneObject Character(SceneRefs refs, char type, FramereelCapture recorder)
+    {
+        var o = refs.Get(CharacterBuilder.ObjectName(type));
+        var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
+        var announcer = o.GetComponent<RecordingStepAnnouncer>() ?? o.AddComponent<RecordingStepAnnouncer>();
+        var prefs = refs.World.Prefs;
+        announcer.Announce = n => prefs.SetInt(FramereelCapture.QnKey, n);
+        announcer.FramesTaken = () => recorder.FramesTaken;
+        var (normal, recording) = RecordingStates.Character(type);
+        RecordingStates.AddTo(animator, normal, recording, RecordingStates.LoopSeconds(type.ToString()), announcer.Reached);
+        if (animator.CurrentState() is null)
+        {
+            animator.Play(normal);
+        }
+
+        return o;
+    }
+
+    private static SceneObject? Effect(SceneRefs refs, string field, string objectName)
+    {
+        var o = refs.Find(objectName);
+        if (o is null)
+        {
+            return null;
+        }
+
+        var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
+        var (normal, recording) = RecordingStates.Effects[field];
+        var loop = RecordingStates.LoopSeconds(field == "Ghost" ? "B" : "A");
+        RecordingStates.AddTo(animator, normal, recording, loop, reached: null);
+        if (animator.CurrentState() is null)
+        {
+            animator.Play(normal);
+        }
+
+        return o;
+    }
+
+    // The coating effect's component holds the material whose "_Speed" the recorder slows down.
+    private static Material? CoatingMaterial(SceneRefs refs) =>
+        refs.Find("CoatingEF")?.Components
+            .SelectMany(c => Wiring.FieldsOf<Material>(c).Values)
+            .FirstOrDefault();
+}

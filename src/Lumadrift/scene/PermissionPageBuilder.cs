@@ -1,0 +1,28 @@
+using Lumadrift.Engine.Scene;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// "PermissionRQ": the page shown over the start page while the storage permission is asked for. It only
+/// explains; the answer comes from the platform's own dialog. Hidden until the permission gate shows it.
+/// </summary>
+internal static class PermissionPageBuilder
+{
+    public static void Build(SceneRefs refs, SceneObject ui)
+    {
+        var page = refs.Add(Ui.Panel(ui, "PermissionRQ", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
+        var box = Ui.Panel(page, "PermissionBox", 25, 150, 220, 150, UiPalette.Paper);
+        Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiPalette.PinkDeep);
+        Ui.Label(
+            box,
+            "PermissionText",
+            "완성한 카드를 갤러리에 저장하려면\n저장소 권한이 필요해요.\n잠시 후 나타나는 창에서\n허용을 눌러주세요.",
+            10,
+            44,
+            200,
+            92,
+            UiPalette.Ink,
+            wrap: true);
+        page.Hide();
+    }
+}
