@@ -54,13 +54,19 @@ public sealed class OptionsTests
     }
 
     [Theory]
-    [InlineData("--contact-sheet")]
-    [InlineData("--export-audio")]
-    public void ToolsThatAreNotThereYetSaySoWithExitCodeTwo(string option)
+    [InlineData("--contact-sheet", "*.png")]
+    [InlineData("--export-audio", "*.wav")]
+    public void OfflineToolsWriteTheirFilesAndExitZero(string option, string pattern)
     {
-        var errors = new StringWriter();
-
-        Assert.Equal(2, Launcher.Run([option, Path.GetTempPath()], TextWriter.Null, errors));
-        Assert.Contains("not available yet", errors.ToString());
+        var dir = Directory.CreateTempSubdirectory("lumadrift-tool").FullName;
+        try
+        {
+            Assert.Equal(0, Launcher.Run([option, dir], TextWriter.Null, TextWriter.Null));
+            Assert.NotEmpty(Directory.GetFiles(dir, pattern));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -33,12 +33,12 @@ public static class Launcher
 
         if (options.ContactSheetDir is { } sheets)
         {
-            return OfflineTools.ContactSheet(sheets, errors);
+            return OfflineTools.ContactSheet(sheets, output);
         }
 
         if (options.ExportAudioDir is { } sounds)
         {
-            return OfflineTools.ExportAudio(sounds, errors);
+            return OfflineTools.ExportAudio(sounds, output);
         }
 
         if (options.ScriptFile is { } script && !File.Exists(script))

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Audio;
+
 namespace Lumadrift.Desktop.Hosting;
 
 /// <summary>
@@ -6,13 +8,33 @@ namespace Lumadrift.Desktop.Hosting;
 /// </summary>
 public static class OfflineTools
 {
-    public static int ContactSheet(string dir, TextWriter output) => NotAvailable("--contact-sheet", output);
-
-    public static int ExportAudio(string dir, TextWriter output) => NotAvailable("--export-audio", output);
-
-    private static int NotAvailable(string option, TextWriter output)
+    public static int ContactSheet(string dir, TextWriter output) => Run(output, () =>
     {
-        output.WriteLine($"{option} is not available yet in this build");
-        return 2;
+        foreach (var file in Content.Characters.ContactSheet.Write(dir))
+        {
+            output.WriteLine(file);
+        }
+    });
+
+    public static int ExportAudio(string dir, TextWriter output) => Run(output, () =>
+    {
+        foreach (var s in AudioExport.WriteAll(dir))
+        {
+            output.WriteLine($"{s.Path}  {s.Seconds:0.00} s  peak {s.PeakDbfs:0.0} dBFS  rms {s.RmsDbfs:0.0} dBFS");
+        }
+    });
+
+    private static int Run(TextWriter output, Action write)
+    {
+        try
+        {
+            write();
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine($"could not write: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Lumadrift.Desktop.Ads;
 using Lumadrift.Desktop.Hosting;
 using Lumadrift.Engine.Diagnostics;
 using Lumadrift.Engine.Scene;
@@ -21,7 +22,17 @@ public sealed class DesktopPlatform
         Toasts = new ToastBoard(() => world?.Clock.Time ?? 0);
         Device = new DesktopDeviceInfo(options.SdkLevel, options.DataDir, options.PicturesDir);
         Disk = new DesktopDiskSpace(options.PicturesDir, options.FreeMegabytes, log);
-        Services = new PlatformServices { Permissions = Permissions, Toasts = Toasts, Device = Device, Disk = Disk };
+        CardStorage = new DesktopCardStorage(options.PicturesDir);
+        Services = new PlatformServices
+        {
+            Permissions = Permissions,
+            Toasts = Toasts,
+            Device = Device,
+            Disk = Disk,
+            CardStorage = CardStorage,
+            MediaStore = new DesktopMediaStore(CardStorage),
+            Ads = LocalAdNetwork.For(options.Ads),
+        };
     }
 
     public DesktopOptions Options { get; }
@@ -35,6 +46,8 @@ public sealed class DesktopPlatform
     public DesktopDeviceInfo Device { get; }
 
     public DesktopDiskSpace Disk { get; }
+
+    public DesktopCardStorage CardStorage { get; }
 
     /// <summary>What the ad network does this run (<c>--ads</c>).</summary>
     public AdsMode Ads => Options.Ads;

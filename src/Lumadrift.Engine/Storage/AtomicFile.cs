@@ -3,10 +3,11 @@ namespace Lumadrift.Engine.Storage;
 /// <summary>Writes a file so that readers only ever see the old or the whole new content.</summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string text) =>
-        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+    public static void WriteAllText(string path, string text, bool durable = true) =>
+        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text), durable);
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="durable">Also wait until the bytes are on the disk before the rename (slow; for cards).</param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -16,7 +17,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
 
             File.Move(temp, full, overwrite: true);

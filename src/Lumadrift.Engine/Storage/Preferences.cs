@@ -84,7 +84,9 @@ public sealed class Preferences
         };
         try
         {
-            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            // The recorder writes "Qn" and "Per" every frame: the rename keeps the file whole, and waiting for the
+            // disk on each of those writes would stall the frame for nothing a reader could see.
+            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,8 +1,8 @@
 using Lumadrift.Engine.Graphics;
-using DecocanComponent = Lumadrift.Deco.Decocan;
 using static Lumadrift.Editor.CharacterMaterial;
 using static Lumadrift.Editor.Parts;
 using static Lumadrift.Editor.ResetSteps;
+using DecocanComponent = Lumadrift.Deco.Decocan;
 
 namespace Lumadrift.Editor;
 

@@ -62,11 +62,17 @@ public static class VignetteEffect
             return m;
         }
 
-        var coverage = Build(w, h);
-        var touched = Enumerable.Range(0, coverage.Length).Where(i => coverage[i] != 0).ToArray();
-        m = new Map(w, h, coverage, touched);
+        m = NewMap(w, h);
         cached = m;
         return m;
+    }
+
+    /// <summary>Built apart from <see cref="MapFor"/> so the look-up path captures nothing and allocates nothing.</summary>
+    private static Map NewMap(int w, int h)
+    {
+        var coverage = Build(w, h);
+        var touched = Enumerable.Range(0, coverage.Length).Where(i => coverage[i] != 0).ToArray();
+        return new Map(w, h, coverage, touched);
     }
 
     private static byte[] Build(int w, int h)

@@ -61,7 +61,7 @@ public static class SceneryCatalog
             list.Add(new($"fx/rain_{f}", W, H, () => EffectTextures.Rain($"fx/rain_{frame}", W, H, frame)));
         }
 
-        AddSprites(list, "fx/ghost", () => GhostSprites.Frames, [(22, 15), (22, 15), (22, 15), (22, 15)]);
+        AddSprites(list, "fx/ghost", () => GhostSprites.Frames, [(28, 16), (28, 16), (28, 16), (28, 16)]);
         AddSprites(list, "fx/heart", () => HeartSprites.Hearts, [(5, 5), (7, 7), (9, 9)]);
         AddSprites(list, "fx/pop", () => HeartSprites.Pops, [(15, 15), (15, 15), (15, 15), (15, 15)]);
         AddSprites(list, "fx/star", () => SparkleSprites.Stars, [(11, 11), (11, 11), (11, 11), (11, 11)]);

@@ -166,14 +166,12 @@ public static class CityRoom
             for (var i = 0; i < width; i++)
             {
                 var px = right ? x + w - 1 - i : x + i;
-                var gathered = (int)(i * w / (double)Math.Max(1, width));
-                var fold = (gathered % 6) switch
-                {
-                    0 => light,
-                    1 or 2 => cloth,
-                    3 => shade,
-                    _ => cloth,
-                };
+                // Folds as a cosine across the cloth, squeezed where the curtain is tied, dithered between tones.
+                var across = i * w / (double)Math.Max(1, width);
+                var v = Math.Cos(across / 6.0 * Math.Tau);
+                var fold = v > 0.55 ? (Dither.Second(px, y, (v - 0.55) * 2.2) ? light : cloth)
+                    : v > -0.35 ? cloth
+                    : Dither.Second(px, y, (-0.35 - v) * 2.2) ? shade : cloth;
                 c.Set(px, y, i == width - 1 ? line : fold);
             }
         }
