@@ -19,4 +19,7 @@ public sealed class PlatformServices
 
     /// <summary>The gallery (media-store road and media scan); without one the media-store road fails and no scan is asked for.</summary>
     public IMediaStore? MediaStore { get; init; }
+
+    /// <summary>The card's caption font; without one the captions are drawn in a small built-in ASCII font.</summary>
+    public ICardTextRenderer? CardText { get; init; }
 }

@@ -1,5 +1,6 @@
 using Lumadrift.Content.Audio;
 using Lumadrift.Content.Characters;
+using Lumadrift.Content.Scenery;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Hosting;
 using Lumadrift.Engine.Scene;
@@ -43,5 +44,6 @@ public static class LumadriftApp
     {
         AudioContent.Register(services.Resources);
         CharacterContent.Register(services.Resources);
+        SceneryContent.Register(services.Resources);
     }
 }

@@ -9,11 +9,11 @@ namespace Lumadrift.Content.Characters;
 public static class Palettes
 {
     public static readonly Ramp Skin = new(
-        Ramp.Tone(10, 0.38f, 0.55f),
-        Ramp.Tone(16, 0.45f, 0.73f),
-        Ramp.Tone(24, 0.50f, 0.83f),
-        Ramp.Tone(30, 0.55f, 0.89f),
-        Ramp.Tone(34, 0.65f, 0.94f));
+        Ramp.Tone(10, 0.34f, 0.56f),
+        Ramp.Tone(16, 0.40f, 0.73f),
+        Ramp.Tone(24, 0.42f, 0.83f),
+        Ramp.Tone(30, 0.46f, 0.89f),
+        Ramp.Tone(34, 0.55f, 0.94f));
 
     /// <summary>Blush and lips on the skin: warm pink one step from the skin shadow.</summary>
     public static readonly Ramp Blush = Ramp.Hsl(352, 0.62f, 0.74f);

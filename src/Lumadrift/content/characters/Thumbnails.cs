@@ -86,8 +86,9 @@ public static class Thumbnails
         (uint)x < (uint)w && (uint)y < (uint)h ? px[(y * w) + x] : Rgba32.Transparent;
 
     /// <summary>
-    /// One pixel for a k x k block: empty unless a third of the block is opaque, else the block's most
-    /// frequent opaque colour, so thin outlines and strings survive the reduction.
+    /// One pixel for a k x k block: the block's most frequent opaque colour, or empty when too little of
+    /// the block is opaque (any pixel counts when halving; a quarter of the block for larger steps), so thin
+    /// outlines, strings and small marks survive the reduction.
     /// </summary>
     private static Rgba32 Block(Rgba32[] px, int w, int h, int bx, int by, int k)
     {
@@ -125,7 +126,8 @@ public static class Thumbnails
             }
         }
 
-        if (opaque * 3 < k * k || kinds == 0)
+        var needed = k <= 2 ? 1 : (k * k) / 4;
+        if (opaque < needed || kinds == 0)
         {
             return Rgba32.Transparent;
         }

@@ -5,7 +5,7 @@ using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Accessories;
 
-/// <summary>Type B's bags (slot "N"), worn on a strap across the body with the bag at the viewer's right hip.</summary>
+/// <summary>Type B's bags (slot "N"), worn on a strap across the body with the bag below the viewer's right hand.</summary>
 public static class BagArt
 {
     private static Ramp R(string hex) => Ramp.Of(hex);
@@ -119,7 +119,8 @@ public static class BagArt
                 }
         }
 
-        return c;
+        // Drawn at the hip, then lowered to sit below the hand that rests on it.
+        return Paint.Shifted(c, -4, 6);
     }
 
     /// <summary>The strap from the viewer's left shoulder down to the right hip.</summary>

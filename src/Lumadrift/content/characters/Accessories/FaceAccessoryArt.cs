@@ -30,14 +30,12 @@ public static class FaceAccessoryArt
             case 2:
                 Glasses(c, SquareLens(), frame, new Rgba32(220, 240, 255, 60));
                 break;
+            case 3 when type == "B":
+                // Half-moon reading glasses low on the nose.
+                Glasses(c, Shapes.Ellipse(EyeX, EyeY + 2, 6.5f, 4.5f).Where((_, y) => y >= EyeY), frame, new Rgba32(220, 240, 255, 50));
+                break;
             case 3:
                 Glasses(c, Shapes.Ellipse(EyeX, EyeY + 0.5f, 7, 5.5f), frame, new Rgba32(220, 240, 255, 50), topOnly: true);
-                if (type == "B")
-                {
-                    c.Pixels.AsSpan().Clear();
-                    Glasses(c, Shapes.Ellipse(EyeX, EyeY + 2, 6.5f, 4.5f).Where((_, y) => y >= EyeY), frame, new Rgba32(220, 240, 255, 50));
-                }
-
                 break;
             case 4:
                 Glasses(c, Shapes.Ellipse(EyeX, EyeY, 7, 5.5f), type == "A" ? R("f0a0b8") : frame, new Rgba32(30, 24, 40, 225));
@@ -183,7 +181,9 @@ public static class FaceAccessoryArt
                 }
                 else
                 {
-                    Paint.Fill(c, Shapes.Thin(41, 55, 37, 53).Add(Shapes.Thin(42, 56, 38, 54)).Symmetric(), R("1a1a22").Base);
+                    var wing = Shapes.Polygon((46, 54), (42, 55.5f), (35, 51), (43, 53.5f)).Add(Shapes.Thin(43, 54, 52, 53));
+                    Paint.Fill(c, wing.Symmetric(), R("1a1a22").Base);
+                    Paint.Fill(c, Shapes.Rect(47, 66, 1, 1).Symmetric(), R("ff4ad0").Base);
                 }
 
                 break;

@@ -72,6 +72,8 @@ public static class HandItemArt
     {
         switch (n)
         {
+            case 1:
+                break;
             case 2:
                 Balloon(c, x, y, Shapes.Heart(26, 42, 17), R("ff8aa8"), 26, 57);
                 break;
@@ -103,14 +105,20 @@ public static class HandItemArt
 
             case 6:
                 {
-                    var ball = Shapes.Ellipse(x - 1, y - 10, 8.5f, 8.5f);
-                    Paint.Fill(c, ball, R("fdfbf7").Base);
-                    Paint.Fill(c, ball.Clone().Where((i, j) => i - j < x - y + 6 - 9 && i - j > x - y - 16), R("ff8a8a").Base);
-                    Paint.Fill(c, ball.Clone().Where((i, j) => i + j > x + y - 6), R("8ab6ec").Base);
-                    Paint.Fill(c, ball.Clone().Where((i, j) => i < x - 6), R("fde28a").Base);
+                    float bx = x - 1, by = y - 10;
+                    var ball = Shapes.Ellipse(bx, by, 8.5f, 8.5f);
+                    var colours = new[] { R("ff8a8a"), R("fdfbf7"), R("8ab6ec"), R("fdfbf7"), R("fde28a"), R("fdfbf7") };
+                    ball.ForEach((i, j) =>
+                    {
+                        var a = MathF.Atan2(j + 0.5f - by, i + 0.5f - bx) + MathF.PI;
+                        c.Set(i, j, colours[(int)(a / (MathF.Tau / 6)) % 6].Base);
+                    });
+                    Paint.Fill(c, Shapes.Ellipse(bx, by, 2, 2), R("fdfbf7").Base);
+                    Paint.Fill(c, ball.Clone().Where((i, j) => !ball[i + 2, j + 2]).Cut(ball.Shrunk(0).Where((i, j) => ball.IsEdge(i, j))), R("8ab6ec").Shadow.WithAlpha(90));
                     Paint.Edge(c, ball, R("8ab6ec").Outline);
-                    c.Set((int)x - 4, (int)y - 15, White);
-                    c.Set((int)x - 3, (int)y - 15, White);
+                    c.Set((int)bx - 4, (int)by - 5, White);
+                    c.Set((int)bx - 3, (int)by - 5, White);
+                    c.Set((int)bx - 4, (int)by - 4, White);
                     break;
                 }
 
@@ -190,6 +198,8 @@ public static class HandItemArt
     {
         switch (n)
         {
+            case 1:
+                break;
             case 2:
                 {
                     var cup = Shapes.Polygon((x - 5, y - 16), (x + 5, y - 16), (x + 4, y + 4), (x - 4, y + 4));
@@ -468,11 +478,11 @@ public static class HandItemArt
     /// <summary>An umbrella held up from the hand, its canopy above the head.</summary>
     private static void Umbrella(PixelCanvas c, float hx, float hy, Rgba32 fill, Ramp rim, Ramp handle, bool dots)
     {
-        const float cx = 74, cy = 24;
+        const float cx = 92, cy = 24, rx = 34;
         Paint.Fill(c, Shapes.Thin((int)hx, (int)hy + 3, (int)cx + 8, (int)cy - 12), handle.Shadow);
         Paint.Fill(c, Shapes.Ring(hx + 2.5f, hy + 4, 2.5f, 2.5f, 1).Where((_, y) => y >= hy + 4), handle.Base);
-        var canopy = Shapes.Ellipse(cx, cy, 44, 19).Where((_, y) => y <= cy);
-        for (var x = (int)(cx - 44); x <= cx + 44; x += 11)
+        var canopy = Shapes.Ellipse(cx, cy, rx, 17).Where((_, y) => y <= cy);
+        for (var x = (int)(cx - rx); x <= cx + rx; x += 11)
         {
             canopy.Cut(Shapes.Ellipse(x + 5.5f, cy + 2.5f, 5.5f, 3));
         }
@@ -488,11 +498,11 @@ public static class HandItemArt
         }
 
         Paint.Fill(c, canopy.Cut(canopy.Shrunk()), rim.Shadow);
-        for (var x = (int)(cx - 33); x <= cx + 33; x += 11)
+        for (var x = (int)(cx - rx + 6); x <= cx + rx - 6; x += 11)
         {
-            Paint.Fill(c, Shapes.Thin((int)cx, (int)(cy - 18), x, (int)cy).Keep(canopy), rim.Shadow);
+            Paint.Fill(c, Shapes.Thin((int)cx, (int)(cy - 16), x, (int)cy).Keep(canopy), rim.Shadow);
         }
 
-        Paint.Fill(c, Shapes.Rect((int)cx, (int)(cy - 22), 1, 4), handle.Base);
+        Paint.Fill(c, Shapes.Rect((int)cx, (int)(cy - 20), 1, 4), handle.Base);
     }
 }

@@ -54,10 +54,10 @@ public static class HatsB
                 if (back)
                 {
                     var cloth = R("5a4a3a");
-                    var brim = Shapes.Ellipse(Shapes.CentreX, 37, 43, 6);
+                    var brim = Shapes.Ellipse(Shapes.CentreX, 38, 43, 6.5f);
                     Paint.Shade(c, brim, cloth, new Lighting(1, 1, 1));
-                    var cone = Cone(46, 81, 34, 100, 14, -8, -18);
-                    Paint.Shade(c, cone.Add(Dome("B", 24, 31, 0).Where((_, y) => y <= 36)), cloth);
+                    var cone = Cone(46, 81, 35, 100, 14, -8, -18);
+                    Paint.Shade(c, cone.Add(Dome("B", 24, 31, 0).Where((_, y) => y <= 37)), cloth);
                 }
                 else
                 {
@@ -275,9 +275,9 @@ public static class HatsB
     /// <summary>A pointed hat: a wide brim on the crop line and a cone rising to (tipX, tipY), bowed sideways.</summary>
     private static void WitchHat(PixelCanvas c, Ramp cloth, float tipX, float tipY, float bendX, float bendY, float brimHalfWidth = 44)
     {
-        var brim = Shapes.Ellipse(Shapes.CentreX, 37, brimHalfWidth, 6.5f);
+        var brim = Shapes.Ellipse(Shapes.CentreX, 38, brimHalfWidth, 6.5f);
         Paint.Shade(c, brim, cloth, new Lighting(1, 1, 1));
-        var cone = Cone(46, 81, 35, tipX, tipY, bendX, bendY).Add(Dome("B", 24, 31, 0).Where((_, y) => y <= 36));
+        var cone = Cone(46, 81, 36, tipX, tipY, bendX, bendY).Add(Dome("B", 24, 31, 0).Where((_, y) => y <= 37));
         Paint.Shade(c, cone, cloth);
         Paint.Fill(c, Shapes.Thin(48, 36, 80, 36), cloth.Shadow);
         Paint.Fill(c, brim.Where((_, y) => y > 39).Shrunk(), cloth.Shadow);

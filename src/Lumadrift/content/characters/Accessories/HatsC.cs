@@ -2,6 +2,7 @@ using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Clothes;
 using Lumadrift.Content.Characters.Drawing;
+using Lumadrift.Content.Characters.Hair;
 using static Lumadrift.Content.Characters.Accessories.HatKit;
 
 namespace Lumadrift.Content.Characters.Accessories;
@@ -222,7 +223,7 @@ public static class HatsC
                 {
                     var grey = R("7c8496");
                     var hood = Shapes.Ellipse(Shapes.CentreX, 50, 36, 31).Where((_, y) => y <= 82)
-                        .Cut(Shapes.Ellipse(Shapes.CentreX, 60, 24, 20).Where((x, y) => y >= HatMasks2.Brim(x)));
+                        .Cut(Shapes.Ellipse(Shapes.CentreX, 60, 24, 20).Where((x, y) => y >= HatMasks.BrimY("C", x) - 1));
                     Paint.Shade(c, hood, grey, new Lighting(2, 1, 1));
                     Paint.Fill(c, Shapes.Ellipse(Shapes.CentreX, 60, 25, 21).Cut(Shapes.Ellipse(Shapes.CentreX, 60, 24, 20)).Keep(hood), grey.Shadow);
                     Paint.Fill(c, Shapes.Thin(57, 80, 56, 90).Add(Shapes.Thin(70, 80, 71, 90)), R("e8ecf4").Base);
@@ -262,10 +263,4 @@ public static class HatsC
             }
         }
     }
-}
-
-/// <summary>The brim of type C's hood, where the face opening starts.</summary>
-internal static class HatMasks2
-{
-    public static int Brim(int x) => Hair.HatMasks.BrimY("C", x) - 1;
 }

@@ -120,14 +120,13 @@ public static class MaskArt
                 break;
             case ("B", 4):
                 {
-                    var m = MouthMask(c, R("eee8dc"));
+                    MouthMask(c, R("eee8dc"));
                     Paint.Fill(c, Shapes.Thin(50, 68, 77, 68), R("3a3048").Base);
                     for (var x = 52; x <= 76; x += 3)
                     {
                         Paint.Fill(c, Shapes.Thin(x, 66, x, 70), R("3a3048").Base);
                     }
 
-                    m.ForEach((_, _) => { });
                     break;
                 }
 

@@ -22,7 +22,7 @@ public static class SecondFaceAccessoryArt
             case 1:
                 {
                     var strap = type switch { "A" => R("8ad8f0"), "B" => R("7a5a3a"), _ => R("2a2a32") };
-                    Paint.Shade(c, Shapes.Ellipse(Shapes.CentreX, 44, 31, 3).Where((_, y) => y >= 43), strap, Lighting.Flat);
+                    Paint.Shade(c, Shapes.Ellipse(Shapes.CentreX, 44, 29, 3).Where((_, y) => y >= 43), strap, Lighting.Flat);
                     var lens = Shapes.Ellipse(52, 43, 6.5f, 5).Symmetric();
                     if (type == "C")
                     {

@@ -12,13 +12,18 @@ public static class HeadArt
         switch (number)
         {
             case 2:
-                // Slim: the jaw narrows early to a soft point.
-                int[] slim = [26, 25, 24, 23, 22, 20, 19, 17, 15, 13, 10, 7, 4];
+                // Slim: a narrower face whose jaw narrows early to a soft point.
+                for (var i = 12; i < rows.Length; i++)
+                {
+                    rows[i] = Math.Min(rows[i], 25);
+                }
+
+                int[] slim = [25, 24, 23, 22, 21, 19, 18, 16, 14, 12, 9, 6, 3];
                 Array.Copy(slim, 0, rows, rows.Length - slim.Length, slim.Length);
                 break;
             case 3:
-                // Chubby: full cheeks and a wide round chin.
-                int[] full = [27, 27, 27, 27, 27, 26, 26, 25, 24, 23, 21, 19, 16, 12];
+                // Chubby: full cheeks bulging past the skull and a wide round chin.
+                int[] full = [27, 27, 28, 28, 28, 28, 28, 28, 27, 27, 26, 25, 24, 22, 20, 17, 13];
                 Array.Copy(full, 0, rows, rows.Length - full.Length, full.Length);
                 break;
         }
@@ -42,7 +47,7 @@ public static class HeadArt
         c.Set(63, Anatomy.MouthY - 2, skin.Light);
         if (number == 3)
         {
-            Paint.Fill(c, Shapes.Ellipse(46, 66, 3, 1.5f).Keep(inner), skin.Light);
+            Paint.Fill(c, Shapes.Ellipse(43, 64, 2.5f, 1.5f).Keep(inner), skin.Light);
         }
 
         return c;

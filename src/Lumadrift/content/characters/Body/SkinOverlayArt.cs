@@ -59,44 +59,47 @@ public static class SkinOverlayArt
         switch (mark)
         {
             case SkinMark.Freckles:
-                foreach (var (x, y) in new[] { (46, 66), (49, 67), (52, 66), (48, 65), (51, 68) })
+                foreach (var (x, y) in new[] { (43, 67), (46, 68), (49, 67), (45, 66), (48, 69), (51, 68), (44, 69) })
                 {
-                    Both(c, x, y, new Rgba32(176, 108, 80, 190));
+                    Both(c, x, y, new Rgba32(160, 96, 70, 235));
                 }
+
+                Paint.Blend(c, Shapes.Rect(62, 66, 4, 1), new Rgba32(160, 96, 70, 200));
 
                 break;
             case SkinMark.BlushRound:
-                Paint.Blend(c, Shapes.Ellipse(49, 67, 4.5f, 2).Symmetric(), Pink);
-                Both(c, 47, 66, PinkLight);
+                Paint.Blend(c, Shapes.Ellipse(47, 68, 4.5f, 2).Symmetric(), Pink);
+                Both(c, 45, 67, PinkLight);
                 break;
             case SkinMark.BlushLines:
-                Paint.Blend(c, Shapes.Ellipse(49, 67, 4.5f, 2).Symmetric(), PinkLight.WithAlpha(90));
-                foreach (var x in new[] { 46, 49, 52 })
+                Paint.Blend(c, Shapes.Ellipse(47, 68, 4.5f, 2).Symmetric(), PinkLight.WithAlpha(90));
+                foreach (var x in new[] { 44, 47, 50 })
                 {
-                    Paint.Fill(c, Shapes.Thin(x, 68, x + 1, 66).Symmetric(), new Rgba32(232, 96, 120, 230));
+                    Paint.Fill(c, Shapes.Thin(x, 69, x + 1, 67).Symmetric(), new Rgba32(232, 96, 120, 230));
                 }
 
                 break;
             case SkinMark.HeartCheeks:
-                Paint.Shade(c, Shapes.Heart(48.5f, 64.5f, 6).Symmetric(), Ramp.Of("ff8aa8"), Lighting.Flat);
+                Paint.Shade(c, Shapes.Heart(46.5f, 66, 6).Symmetric(), Ramp.Of("ff8aa8"), Lighting.Flat);
                 break;
             case SkinMark.Sunscreen:
-                Paint.Blend(c, Shapes.Rect(45, 65, 7, 1).Add(Shapes.Rect(46, 67, 6, 1)).Symmetric().Add(Shapes.Rect(62, 64, 4, 1)), White.WithAlpha(220));
+                Paint.Blend(c, Shapes.Rect(43, 67, 7, 1).Add(Shapes.Rect(44, 69, 6, 1)).Symmetric().Add(Shapes.Rect(62, 66, 4, 1)), White.WithAlpha(220));
                 break;
             case SkinMark.Bandage:
                 {
-                    var band = Shapes.Polygon((72, 63), (82, 66), (81, 69), (71, 66));
+                    var band = Shapes.Polygon((74, 65), (84, 68), (83, 71), (73, 68));
                     Paint.Shade(c, band, Ramp.Of("f0c89a"), Lighting.Small);
-                    Paint.Fill(c, Shapes.Rect(75, 65, 3, 2), Ramp.Of("fbe6cc").Base);
+                    Paint.Fill(c, Shapes.Rect(77, 67, 3, 2), Ramp.Of("fbe6cc").Base);
                     break;
                 }
 
             case SkinMark.TearMole:
-                c.Set(81, 67, new Rgba32(92, 56, 48, 255));
+                c.Set(83, 67, new Rgba32(92, 56, 48, 255));
+                c.Set(82, 68, new Rgba32(150, 96, 84, 160));
                 break;
             case SkinMark.StarPaint:
-                Paint.Shade(c, Shapes.Star(80, 67.5f, 3.6f), Ramp.Of("ffd45a"), Lighting.Flat);
-                Paint.Fill(c, Shapes.Rect(46, 67, 1, 1).Add(Shapes.Rect(48, 65, 1, 1)), Ramp.Of("8ad0ff").Base);
+                Paint.Shade(c, Shapes.Star(82, 69, 3.6f), Ramp.Of("ffd45a"), Lighting.Flat);
+                Paint.Fill(c, Shapes.Rect(44, 68, 1, 1).Add(Shapes.Rect(46, 67, 1, 1)), Ramp.Of("8ad0ff").Base);
                 break;
             case SkinMark.Sweat:
                 {
@@ -108,10 +111,10 @@ public static class SkinOverlayArt
 
             case SkinMark.NoseFlush:
                 Paint.Blend(c, Shapes.Ellipse(Shapes.CentreX, 66, 4, 1.5f), Pink);
-                Paint.Blend(c, Shapes.Ellipse(49, 66.5f, 3, 1.5f).Symmetric(), PinkLight.WithAlpha(100));
+                Paint.Blend(c, Shapes.Ellipse(47, 68, 3, 1.5f).Symmetric(), PinkLight.WithAlpha(100));
                 break;
             case SkinMark.Glitter:
-                foreach (var (x, y) in new[] { (46, 66), (50, 68), (52, 65), (44, 63) })
+                foreach (var (x, y) in new[] { (44, 68), (48, 69), (50, 67), (42, 65) })
                 {
                     Both(c, x, y, White);
                     Both(c, x + 1, y, new Rgba32(255, 196, 230, 200));
@@ -121,23 +124,23 @@ public static class SkinOverlayArt
                 break;
             case SkinMark.Moon:
                 {
-                    var moon = Shapes.Ellipse(80, 67, 3, 3).Cut(Shapes.Ellipse(81.5f, 66, 2.6f, 2.6f));
+                    var moon = Shapes.Ellipse(83, 68, 3, 3).Cut(Shapes.Ellipse(84.5f, 67, 2.6f, 2.6f));
                     Paint.Fill(c, moon, new Rgba32(200, 170, 255, 255));
-                    c.Set(84, 64, new Rgba32(230, 215, 255, 255));
+                    c.Set(86, 65, new Rgba32(230, 215, 255, 255));
                     break;
                 }
 
             case SkinMark.Runes:
-                Paint.Fill(c, Shapes.Thin(45, 65, 47, 68).Add(Shapes.Thin(47, 68, 49, 65)).Add(Shapes.Thin(51, 65, 51, 68)).Add(Shapes.Rect(50, 66, 3, 1)).Symmetric(), new Rgba32(126, 220, 220, 220));
+                Paint.Fill(c, Shapes.Thin(43, 66, 45, 69).Add(Shapes.Thin(45, 69, 47, 66)).Add(Shapes.Thin(49, 66, 49, 69)).Add(Shapes.Rect(48, 67, 3, 1)).Symmetric(), new Rgba32(126, 220, 220, 220));
                 break;
             case SkinMark.DarkCircles:
                 Paint.Blend(c, Shapes.Thin(45, 66, 53, 66).Add(Shapes.Thin(46, 67, 52, 67)).Symmetric(), new Rgba32(120, 96, 150, 90));
                 break;
             case SkinMark.Scar:
-                Paint.Fill(c, Shapes.Thin(74, 63, 82, 69), new Rgba32(214, 130, 132, 255));
-                foreach (var x in new[] { 76, 79 })
+                Paint.Fill(c, Shapes.Thin(76, 65, 84, 71), new Rgba32(214, 130, 132, 255));
+                foreach (var x in new[] { 78, 81 })
                 {
-                    Paint.Fill(c, Shapes.Thin(x - 1, 66 + ((x - 76) * 3 / 4), x + 1, 64 + ((x - 76) * 3 / 4)), new Rgba32(190, 110, 116, 255));
+                    Paint.Fill(c, Shapes.Thin(x - 1, 68 + ((x - 78) * 3 / 4), x + 1, 66 + ((x - 78) * 3 / 4)), new Rgba32(190, 110, 116, 255));
                 }
 
                 break;
@@ -146,7 +149,7 @@ public static class SkinOverlayArt
                 Both(c, 46, 66, White);
                 break;
             case SkinMark.Raindrops:
-                foreach (var (x, y, r) in new[] { (47f, 66f, 1.6f), (81f, 68f, 1.4f), (56f, 44f, 1.3f), (74f, 46f, 1.6f) })
+                foreach (var (x, y, r) in new[] { (45f, 68f, 1.6f), (83f, 69f, 1.4f), (56f, 44f, 1.3f), (74f, 46f, 1.6f) })
                 {
                     var drop = Shapes.Ellipse(x, y, r, r + 0.3f).Add(Shapes.Thin((int)x, (int)(y - r - 2), (int)x, (int)y));
                     Paint.Blend(c, drop, new Rgba32(170, 220, 255, 200));

@@ -131,7 +131,7 @@ public static class ClothKit
 
         var both = foot.Where((_, y) => y >= (kind == Shoe.Boot ? 122 : 137)).Symmetric();
         Paint.Shade(c, both, r, Lighting.Small);
-        var soleRamp = sole ?? (kind == Shoe.Sneaker ? R("f4f1ea") : ClothTones.Darker(r));
+        var soleRamp = sole ?? (kind == Shoe.Sneaker ? R("f4f1ea") : Darker(r));
         Paint.Fill(c, both.Where((x, y) => y == Anatomy.FeetBottom && both.IsEdge(x, y - 1) == false).Cut(both.Shrunk()), soleRamp.Shadow);
         Paint.Fill(c, both.Where((_, y) => y == Anatomy.FeetBottom - 1).Keep(both.Shrunk()), soleRamp.Base);
         switch (kind)
@@ -290,10 +290,7 @@ public static class ClothKit
             }
         }
     }
-}
 
-/// <summary>Colour helpers for garment trims.</summary>
-public static class ClothTones
-{
-    public static Ramp Darker(Ramp r) => new(Shade.Step(r.Outline, -0.08f), Shade.Step(r.Shadow, -0.12f), Shade.Step(r.Base, -0.14f), Shade.Step(r.Light, -0.14f), Shade.Step(r.Highlight, -0.14f));
+    /// <summary>The ramp a step darker: soles and trims of the same material.</summary>
+    private static Ramp Darker(Ramp r) => new(Shade.Step(r.Outline, -0.08f), Shade.Step(r.Shadow, -0.12f), Shade.Step(r.Base, -0.14f), Shade.Step(r.Light, -0.14f), Shade.Step(r.Highlight, -0.14f));
 }

@@ -96,7 +96,7 @@ public static class ClothesC
                     Piece(c, Shapes.Rect(50, 98, 28, 3), R("9a7a52"), Lighting.Small);
                     Buttons(c, 58, R("5a4030"), 88, 104, 112);
                     Buttons(c, 68, R("5a4030"), 88, 104, 112);
-                    Paint.Fill(c, Shapes.Thin(63, 101, 65, 128), coat.IsEmpty ? R("c8a87a").Shadow : R("c8a87a").Shadow);
+                    Paint.Fill(c, Shapes.Thin(63, 101, 65, 128).Keep(coat), R("c8a87a").Shadow);
                     break;
                 }
 

@@ -168,13 +168,19 @@ public sealed class Mask
         for (var t = 0; t < times; t++)
         {
             var src = m.Clone();
-            src.ForEach((x, y) =>
+            for (var y = src.MinY; y <= src.MaxY; y++)
             {
-                m[x + 1, y] = true;
-                m[x - 1, y] = true;
-                m[x, y + 1] = true;
-                m[x, y - 1] = true;
-            });
+                for (var x = src.MinX; x <= src.MaxX; x++)
+                {
+                    if (src.bits[(y * Width) + x])
+                    {
+                        m[x + 1, y] = true;
+                        m[x - 1, y] = true;
+                        m[x, y + 1] = true;
+                        m[x, y - 1] = true;
+                    }
+                }
+            }
         }
 
         return m;
@@ -188,13 +194,16 @@ public sealed class Mask
         {
             var src = m.Clone();
             m.Clear();
-            src.ForEach((x, y) =>
+            for (var y = src.MinY; y <= src.MaxY; y++)
             {
-                if (src[x + 1, y] && src[x - 1, y] && src[x, y + 1] && src[x, y - 1])
+                for (var x = src.MinX; x <= src.MaxX; x++)
                 {
-                    m[x, y] = true;
+                    if (src.bits[(y * Width) + x] && src[x + 1, y] && src[x - 1, y] && src[x, y + 1] && src[x, y - 1])
+                    {
+                        m[x, y] = true;
+                    }
                 }
-            });
+            }
         }
 
         return m;

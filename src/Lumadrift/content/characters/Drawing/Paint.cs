@@ -128,5 +128,24 @@ public static class Paint
         }
     }
 
+    /// <summary>A copy of the canvas with every pixel moved by (dx, dy); pixels moved off the canvas are lost.</summary>
+    public static PixelCanvas Shifted(PixelCanvas c, int dx, int dy)
+    {
+        var m = new PixelCanvas(c.Width, c.Height);
+        for (var y = 0; y < c.Height; y++)
+        {
+            for (var x = 0; x < c.Width; x++)
+            {
+                var p = c.Pixels[(y * c.Width) + x];
+                if (p.A != 0)
+                {
+                    m.Set(x + dx, y + dy, p);
+                }
+            }
+        }
+
+        return m;
+    }
+
     private static bool Empty(Rgba32[] px, PixelCanvas c, int x, int y) => !c.InBounds(x, y) || px[(y * c.Width) + x].A == 0;
 }

@@ -82,7 +82,7 @@ public static class EyeArt
         var icy = ((openTop + openBottom + 1) / 2f) + (s.LidDrop * 0.3f);
         var centreX = right ? CharacterCanvas.Width - (x0 + icx) : x0 + icx;
         var irisMask = s.Pupil == Pupil.Heart
-            ? Shapes.Heart(centreX, y0 + icy - (s.IrisHeight / 2f), s.IrisWidth + 1)
+            ? Shapes.Heart(centreX, y0 + openTop + 3.5f, s.IrisWidth - 1)
             : Shapes.Ellipse(centreX, y0 + icy, s.IrisWidth / 2f, s.IrisHeight / 2f);
         irisMask.Keep(opening);
 
@@ -91,10 +91,16 @@ public static class EyeArt
         var iLeft = irisMask.MinX;
         var iRight = irisMask.MaxX;
         var ih = Math.Max(1, iBottom - iTop + 1);
+        var iMid = (iLeft + iRight) / 2f;
         irisMask.ForEach((x, y) =>
         {
             var f = (y - iTop) / (float)ih;
-            var tone = f < 0.34f ? iris.Shadow : f < 0.7f ? iris.Base : iris.Light;
+            var tone = f < 0.34f ? iris.Shadow : f < 0.66f ? iris.Base : iris.Light;
+            if (f >= 0.8f && Math.Abs(x - iMid) < (iRight - iLeft) / 4f)
+            {
+                tone = iris.Highlight;
+            }
+
             c.Set(x, y, irisMask.IsEdge(x, y) ? iris.Outline : tone);
         });
 
@@ -113,7 +119,7 @@ public static class EyeArt
                 Paint.Fill(c, Shapes.Ellipse(pcx, pcy + 0.5f, 1.1f, 1.6f), PupilBlack);
                 break;
             case Pupil.Star:
-                Paint.Fill(c, Shapes.Star(pcx, pcy + 0.8f, Math.Min(s.IrisWidth, ih) / 2.3f, 0.5f).Keep(irisMask.Shrunk()), iris.Highlight);
+                Paint.Fill(c, Shapes.Star(pcx, pcy + 0.8f, Math.Min(s.IrisWidth, ih) / 1.9f, 0.5f).Keep(irisMask.Shrunk()), Glint);
                 break;
             case Pupil.Spiral:
                 DrawSpiral(c, pcx, pcy + 0.5f, irisMask, iris.Outline);
@@ -138,11 +144,16 @@ public static class EyeArt
         // Lashes: a heavy upper line, a flick at the outer corner, a light lower line.
         for (var lx = 0; lx < w; lx++)
         {
-            var thick = lx < w - 2 ? 2 : 1;
+            var thick = lx < w / 3 ? 3 : lx < w - 2 ? 2 : 1;
             c.Set(X(lx), y0 + top[lx], lash.Outline);
-            if (thick == 2)
+            if (thick >= 2)
             {
-                c.Set(X(lx), y0 + top[lx] + 1, lash.Base);
+                c.Set(X(lx), y0 + top[lx] + 1, thick == 3 ? lash.Outline : lash.Base);
+            }
+
+            if (thick == 3 && top[lx] + 2 < bottom[lx] - 2)
+            {
+                c.Set(X(lx), y0 + top[lx] + 2, lash.Base);
             }
 
             if (lx > 0 && top[lx - 1] > top[lx])
@@ -195,6 +206,18 @@ public static class EyeArt
             {
                 c.Set(gx + big + 1, gy + big + 1, Glint);
                 c.Set(iRight - 2, gy, Glint);
+            }
+
+            if (s.Glints > 3)
+            {
+                // A cross-shaped sparkle low in the iris.
+                var sx = iLeft + ((iRight - iLeft) / 3);
+                var sy = iBottom - 3;
+                c.Set(sx, sy, Glint);
+                c.Set(sx - 1, sy, iris.Highlight);
+                c.Set(sx + 1, sy, iris.Highlight);
+                c.Set(sx, sy - 1, iris.Highlight);
+                c.Set(sx, sy + 1, iris.Highlight);
             }
         }
 

@@ -55,7 +55,12 @@ public static class ExtraHair
                 break;
         }
 
-        HairPainter.Paint(c, p, Palettes.Hair, splitFrom: 0.2f);
+        var hair = HairPainter.Paint(c, p, Palettes.Hair, splitFrom: 0.2f);
+        if (n == 4)
+        {
+            HairKit.PaintBraid(c, hair, Palettes.Hair, (92, 56), (96, 80), (88, 102), 10, 9, 6);
+        }
+
         foreach (var (x, y, w, h) in ties)
         {
             HairKit.PaintTie(c, x, y, w, h);

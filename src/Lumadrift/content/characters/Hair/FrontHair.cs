@@ -82,16 +82,30 @@ public static class FrontHair
 
     private static List<Mask> Pieces(FrontStyle style)
     {
+        var p = Locks(style);
+
+        // Locks at the temples end the crown in points, so it never shows a cut edge over the side hair.
+        if (style is not (FrontStyle.Back or FrontStyle.Braid or FrontStyle.Bowl))
+        {
+            p.Insert(1, Lock(39, 38, 35.5f, 55, 7, -1));
+            p.Insert(2, Lock(39, 38, 35.5f, 55, 7, -1).Mirrored());
+        }
+
+        return p;
+    }
+
+    private static List<Mask> Locks(FrontStyle style)
+    {
         var p = new List<Mask>();
         switch (style)
         {
             case FrontStyle.Blunt:
                 p.Add(Crown(0, 47));
-                for (var i = 0; i < 8; i++)
+                for (var i = 0; i < 6; i++)
                 {
-                    var x = 37.5f + (i * 6.75f);
-                    var drop = i is 0 or 7 ? 1 : 0;
-                    p.Add(Shapes.Polygon((x, 33), (x + 7.5f, 33), (x + 7.5f, 52 - drop), (x + 6f, 53.5f - drop), (x + 1.5f, 53.5f - drop), (x, 52 - drop)));
+                    var x = 37.5f + (i * 8.9f);
+                    var drop = i is 0 or 5 ? 1 : i % 2;
+                    p.Add(Shapes.Polygon((x, 33), (x + 9.5f, 33), (x + 9.5f, 52 - drop), (x + 7.5f, 53.5f - drop), (x + 2f, 53.5f - drop), (x, 52 - drop)));
                 }
 
                 break;

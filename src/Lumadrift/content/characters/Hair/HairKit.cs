@@ -35,20 +35,58 @@ public static class HairKit
         return ((u * u * p0.X) + (2 * u * t * p1.X) + (t * t * p2.X), (u * u * p0.Y) + (2 * u * t * p1.Y) + (t * t * p2.Y));
     }
 
-    /// <summary>A braid along a curve: overlapping slanted knots, each its own piece, shrinking toward the end.</summary>
+    /// <summary>
+    /// A braid along a curve: one piece whose edge bulges at every knot, shrinking toward the end. Paint its
+    /// weave afterwards with <see cref="PaintBraid"/>.
+    /// </summary>
     public static List<Mask> Braid((float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, int knots, float width, float endWidth)
     {
-        var list = new List<Mask>();
+        var m = Mask.Canvas();
         for (var i = 0; i < knots; i++)
         {
             var t = i / (float)Math.Max(1, knots - 1);
             var (x, y) = At(p0, p1, p2, t);
             var w = width + ((endWidth - width) * t);
-            var side = i % 2 == 0 ? -1 : 1;
-            list.Add(Shapes.Ellipse(x + (side * w * 0.12f), y, w / 2f, w / 2.6f));
+            m.Add(Shapes.Ellipse(x, y, w / 2f, w / 2.2f));
         }
 
-        return list;
+        return [m];
+    }
+
+    /// <summary>The weave of a braid drawn by <see cref="Braid"/>: a chevron of shadow under a lit edge at every knot.</summary>
+    public static void PaintBraid(PixelCanvas c, Mask hair, Ramp r, (float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, int knots, float width, float endWidth)
+    {
+        var inner = hair.Shrunk();
+        for (var i = 0; i < knots - 1; i++)
+        {
+            var t = (i + 0.5f) / Math.Max(1, knots - 1);
+            var (x, y) = At(p0, p1, p2, t);
+            var w = (width + ((endWidth - width) * t)) / 2f;
+            var (nx, ny) = At(p0, p1, p2, Math.Min(1, t + 0.02f));
+            var dx = nx - x;
+            var dy = ny - y;
+            var len = MathF.Max(0.001f, MathF.Sqrt((dx * dx) + (dy * dy)));
+            (dx, dy) = (dx / len, dy / len);
+            var (px, py) = (-dy, dx);
+            var tipX = x + (dx * 2);
+            var tipY = y + (dy * 2);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var ex = x + (px * w * side) - (dx * 1.5f);
+                var ey = y + (py * w * side) - (dy * 1.5f);
+                Shapes.Thin((int)MathF.Round(ex), (int)MathF.Round(ey), (int)MathF.Round(tipX), (int)MathF.Round(tipY)).ForEach((gx, gy) =>
+                {
+                    if (inner[gx, gy])
+                    {
+                        c.Set(gx, gy, r.Shadow);
+                        if (inner[gx, gy - 1] && c.Get(gx, gy - 1) != r.Shadow)
+                        {
+                            c.Set(gx, gy - 1, r.Light);
+                        }
+                    }
+                });
+            }
+        }
     }
 
     /// <summary>A ringlet (drill curl) hanging from (x, y): stacked curls that narrow toward the tip.</summary>

@@ -20,7 +20,13 @@ public static class HairPainter
 
         // The mass as a whole: lit along its upper left, shaded along its lower right.
         var mass = new Lighting(shadow, light);
-        union.ForEach((x, y) => c.Set(x, y, r[Math.Max(1, Drawing.Paint.ToneAt(union, x, y, mass))]));
+        var tones = new Engine.Graphics.Rgba32[c.Width * c.Height];
+        union.ForEach((x, y) =>
+        {
+            var tone = r[Math.Max(1, Drawing.Paint.ToneAt(union, x, y, mass))];
+            tones[(y * c.Width) + x] = tone;
+            c.Set(x, y, tone);
+        });
 
         // Each lock over the ones behind it: its inside takes the mass's tone again and its sides become
         // shadow lines toward the tip, fading out toward the root where the locks merge.
@@ -38,7 +44,7 @@ public static class HairPainter
                 }
                 else
                 {
-                    c.Set(x, y, r[Math.Max(1, Drawing.Paint.ToneAt(union, x, y, mass))]);
+                    c.Set(x, y, tones[(y * c.Width) + x]);
                 }
             });
         }

@@ -17,8 +17,9 @@ public static class HatMasks
     public static int BrimY(string type, int x)
     {
         var u = Math.Clamp((x + 0.5f - Shapes.CentreX) / 30f, -1f, 1f);
-        var centre = type == "B" ? 40 : 41;
-        return centre + (int)MathF.Round(7f * u * u);
+
+        // Type B's cropping hats are mostly brimmed witch hats, whose brim lies flatter than a cap's edge.
+        return type == "B" ? 40 + (int)MathF.Round(3f * u * u) : 41 + (int)MathF.Round(7f * u * u);
     }
 
     public static PixelCanvas Draw(string type)

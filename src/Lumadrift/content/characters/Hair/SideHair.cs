@@ -95,6 +95,8 @@ public static class SideHair
 
         if (front && n == 5)
         {
+            HairKit.PaintBraid(c, hair, ramp, (39, 54), (36, 78), (39, 100), 10, 8, 6);
+            HairKit.PaintBraid(c, hair, ramp, (Anatomy.Mirror(39) + 1, 54), (Anatomy.Mirror(36) + 1, 78), (Anatomy.Mirror(39) + 1, 100), 10, 8, 6);
             HairKit.PaintTie(c, 39, 99, 6, 3);
             HairKit.PaintTie(c, Anatomy.Mirror(39) + 1, 99, 6, 3);
         }

@@ -83,7 +83,17 @@ public static class TailHair
         }
 
         var pieces = left ? p : p.Select(m => m.Mirrored()).ToList();
-        HairPainter.Paint(c, pieces, Palettes.Hair, splitFrom: 0.2f);
+        var hair = HairPainter.Paint(c, pieces, Palettes.Hair, splitFrom: 0.2f);
+        float X(float x) => left ? x : CharacterCanvas.Width - x;
+        if (n == 5)
+        {
+            HairKit.PaintBraid(c, hair, Palettes.Hair, (X(31), 46), (X(22), 76), (X(25), 104), 11, 10, 7);
+        }
+        else if (n == 9)
+        {
+            HairKit.PaintBraid(c, hair, Palettes.Hair, (X(38), 62), (X(30), 96), (X(34), 130), 15, 7, 5);
+        }
+
         foreach (var (x, y, w, h) in ties)
         {
             HairKit.PaintTie(c, left ? x : CharacterCanvas.Width - x, y, w, h);

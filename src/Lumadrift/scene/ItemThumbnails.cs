@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using Lumadrift.Content.Catalog;
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Frames;
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// The 24 x 24 thumbnails of the item buttons (catalog items by their button code, frames by their frame
+/// code), made once per process from the content's own makers (all deterministic, so every scene built in the
+/// process shares them). Making all of them takes most of a second, so <see cref="WarmUp"/> makes them on a
+/// background thread while the user is still on the first screens; one asked for earlier is made on the asking
+/// thread. Safe from any thread.
+/// </summary>
+internal static class ItemThumbnails
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Texture?>> Made = new(StringComparer.Ordinal);
+    private static int warming;
+
+    /// <summary>The item's layers drawn over each other and fitted to the thumbnail; null when it has no art.</summary>
+    public static Texture? For(CatalogItem item) => For(item.ButtonCode, () => OfItem(item));
+
+    /// <summary>The frame's picture fitted to the thumbnail.</summary>
+    public static Texture? ForFrame(string code) => For(code, () => Thumbnails.Make(FrameArt.Make(code)));
+
+    /// <summary>Starts making every thumbnail in the background, once per process.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warming, 1) != 0)
+        {
+            return;
+        }
+
+        var thread = new Thread(MakeAll)
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "item thumbnails",
+        };
+        thread.Start();
+    }
+
+    private static Texture? For(string key, Func<Texture?> make) =>
+        Made.GetOrAdd(key, _ => new Lazy<Texture?>(make)).Value;
+
+    private static void MakeAll()
+    {
+        var all = ItemCatalog.Types
+            .SelectMany(t => ItemCatalog.For(t).Items)
+            .Select(item => (Action)(() => For(item)))
+            .Concat(FrameLayout.Codes.Select(code => (Action)(() => ForFrame(code))));
+        foreach (var make in all)
+        {
+            try
+            {
+                make();
+            }
+            catch (Exception)
+            {
+                // A background failure must not end the process: the same failure is cached and rethrown where the
+                // thumbnail is shown, and the scene's hook guard logs it there.
+            }
+        }
+    }
+
+    private static Texture? OfItem(CatalogItem item)
+    {
+        var layers = item.Layers.Select(CharacterContent.TryMake).OfType<Texture>().ToList();
+        return layers.Count == 0 ? null : Thumbnails.Make(layers);
+    }
+}

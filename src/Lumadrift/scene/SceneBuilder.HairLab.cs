@@ -1,0 +1,165 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Deco;
+using Lumadrift.Editor;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using SoundEffects = Lumadrift.Sound.SE;
+
+namespace Lumadrift.Scene;
+
+public static partial class SceneBuilder
+{
+    static partial void AddHairLab(SceneRefs refs) => HairLabBuilder.Build(refs);
+}
+
+/// <summary>
+/// The hair gradient lab: "HairLab" on "DecoCan", a panel over the type panels carrying <see cref="HairLab"/>.
+/// Per hair group a row with its switch ("XF", "XS", "XB", "XP"), the previous and next gradient arrows, which of
+/// the twelve is on, and the gradient hue slider ("FHue" ... "PHue", 0 to 360 degrees); a guide ("LabGuide")
+/// behind the "?" button and a close button. Each type's hair page has the button that opens the lab
+/// ("A_HairLabOpen", ...). The lab writes the hair materials of all three editors.
+/// </summary>
+internal static class HairLabBuilder
+{
+    /// <summary>The hue sliders' range, in degrees.</summary>
+    public const float HueMax = 360f;
+
+    private const int RowHeight = 64;
+    private const int RowTop = 28;
+
+    private static readonly (string Group, string Label)[] Groups =
+        [("F", "앞머리"), ("S", "옆머리"), ("B", "뒷머리"), ("P", "묶은 머리")];
+
+    public static void Build(SceneRefs refs)
+    {
+        var decoCan = refs.Get("DecoCan");
+        var o = refs.Add(Ui.Panel(decoCan, "HairLab", 0, CanvasBuilder.PanelY, Ui.Width, CanvasBuilder.PanelHeight, UiPalette.Paper));
+        var lab = o.AddComponent<HairLab>();
+        WireMaterials(refs, lab);
+        var resources = refs.World.Resources;
+        lab.transparent = resources.LoadTexture(CharacterDefaults.Transparent);
+        var gradients = CharacterDefaults.Gradients;
+        for (var i = 0; i < gradients.Count; i++)
+        {
+            typeof(HairLab).GetField(gradients[i])!.SetValue(lab, resources.LoadTexture(gradients[i]));
+        }
+
+        var header = Ui.Panel(o, "HairLabHeader", 0, 0, Ui.Width, 24, UiPalette.PinkDeep);
+        Ui.Label(header, "HairLabTitle", "헤어 그라데이션", 8, 0, 150, 24, UiPalette.White, align: TextAlign.Left);
+        var guide = BuildGuide(refs, o);
+        lab.LabGuide = guide;
+        refs.Add(Ui.Button(header, "LabGuideButton", "?", 196, 3, 22, 18, guide.Show, UiPalette.PinkLight, UiPalette.Ink));
+        refs.Add(Ui.Button(header, "HairLabClose", "닫기", 222, 3, 42, 18, () =>
+        {
+            refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
+            o.Hide();
+        }, UiPalette.PinkLight, UiPalette.Ink, fontSize: 11));
+
+        var view = o.AddComponent<HairLabView>();
+        view.Lab = lab;
+        for (var i = 0; i < Groups.Length; i++)
+        {
+            BuildRow(refs, o, lab, view, i);
+        }
+
+        // The guide lies over the rows.
+        guide.SetAsLastSibling();
+        foreach (var type in "ABC")
+        {
+            BuildOpener(refs, o, type);
+        }
+
+        o.Hide();
+    }
+
+    private static void WireMaterials(SceneRefs refs, HairLab lab)
+    {
+        var editors = new Dictionary<char, Component>
+        {
+            ['A'] = refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A')),
+            ['B'] = refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B')),
+            ['C'] = refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C')),
+        };
+        var missing = Wiring.Fill<Material>(lab, field =>
+            field.Length > 2 && field[1] == '_' && editors.TryGetValue(field[0], out var editor)
+                ? Wiring.FieldsOf<Material>(editor).GetValueOrDefault(field[2..])
+                : null);
+        Wiring.Require(nameof(HairLab), missing);
+    }
+
+    private static void BuildRow(SceneRefs refs, SceneObject o, HairLab lab, HairLabView view, int i)
+    {
+        var (group, label) = Groups[i];
+        var row = Ui.Panel(o, "HairLab" + group, 8, RowTop + (i * (RowHeight + 4)), Ui.Width - 16, RowHeight, UiPalette.PinkLight);
+        Ui.Label(row, "GroupLabel", label, 8, 4, 70, 20, UiPalette.PinkDeep, align: TextAlign.Left);
+
+        var toggle = Ui.Toggle(row, "X" + group, "", 80, 7, 30, 14);
+        refs.Add(toggle.Owner);
+        toggle.ValueChanged += group switch
+        {
+            "F" => lab.XFToggle,
+            "S" => lab.XSToggle,
+            "B" => lab.XBToggle,
+            _ => lab.XPToggle,
+        };
+        typeof(HairLab).GetField("X" + group)!.SetValue(lab, toggle);
+
+        refs.Add(Ui.Button(row, "HairLabBack" + group, "◀", 128, 4, 24, 20, () => lab.texback(group), UiPalette.Pink, UiPalette.White, fontSize: 10));
+        var counter = Ui.Label(row, "HairLabCount" + group, "-", 154, 4, 64, 20, UiPalette.Ink, fontSize: 11);
+        refs.Add(Ui.Button(row, "HairLabNext" + group, "▶", 220, 4, 24, 20, () => lab.texnum(group), UiPalette.Pink, UiPalette.White, fontSize: 10));
+
+        Ui.Label(row, "HueLabel", "색상", 8, 34, 34, 20, UiPalette.Ink, fontSize: 10);
+        var hue = Ui.Slider(row, group + "Hue", 46, 38, Ui.Width - 16 - 56, 12, 0f, HueMax, value: 0f);
+        refs.Add(hue.Owner);
+        hue.ValueChanged += group switch
+        {
+            "F" => lab.changeFHue,
+            "S" => lab.changeSHue,
+            "B" => lab.changeBHue,
+            _ => lab.changePHue,
+        };
+        typeof(HairLab).GetField(group + "Hue")!.SetValue(lab, hue);
+
+        view.Counters[i] = counter.Require<TextLabel>();
+        view.Toggles[i] = toggle;
+    }
+
+    private static SceneObject BuildGuide(SceneRefs refs, SceneObject o)
+    {
+        const string text =
+            "머리 부위마다 스위치를 켜면 그라데이션이 들어가요.\n\n"
+            + "◀ ▶ 로 열두 가지 그라데이션을 골라 보세요.\n\n"
+            + "색상 막대로 그라데이션의 색을 바꿀 수 있어요.\n\n"
+            + "세 캐릭터 모두에 함께 적용돼요.";
+        var guide = refs.Add(Ui.Panel(o, "LabGuide", 16, 36, Ui.Width - 32, 200, UiPalette.White));
+        var button = guide.AddComponent<Button>();
+        button.AddListener(guide.Hide);
+        Ui.Label(guide, "LabGuideText", text, 10, 10, Ui.Width - 52, 160, UiPalette.Ink, fontSize: 12, align: TextAlign.Left, wrap: true);
+        Ui.Label(guide, "LabGuideClose", "눌러서 닫기", 0, 176, Ui.Width - 32, 16, UiPalette.PinkDeep, fontSize: 10);
+        guide.Hide();
+        return guide;
+    }
+
+    /// <summary>The opener on the type's hair page, beside the switch that colours all hair together.</summary>
+    private static void BuildOpener(SceneRefs refs, SceneObject lab, char type)
+    {
+        var panel = CharacterBuilder.PanelName(type);
+        var page = refs.Get(type + "_HairTab");
+        var hairToggle = refs.Find(panel + "/HairToggle");
+        const int openerWidth = 86;
+        var y = CanvasBuilder.PageHeight - 20;
+        if (hairToggle is not null)
+        {
+            hairToggle.Size = hairToggle.Size with { X = Ui.Width - 16 - openerWidth - 6 };
+            y = (int)hairToggle.LocalPosition.Y;
+        }
+
+        var (_, mid, _) = UiPalette.Of(type);
+        refs.Add(Ui.Button(page, type + "_HairLabOpen", "그라데이션", Ui.Width - 8 - openerWidth, y, openerWidth, 18, () =>
+        {
+            refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
+            lab.Show();
+        }, mid, UiPalette.White, fontSize: 10));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Lumadrift.Scene;
+
+public static partial class SceneBuilder
+{
+    static partial void AddItemBoxes(SceneRefs refs) => ItemBoxesBuilder.Build(refs);
+}

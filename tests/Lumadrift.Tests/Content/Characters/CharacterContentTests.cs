@@ -1,0 +1,119 @@
+using Lumadrift.Content.Catalog;
+using Lumadrift.Content.Characters;
+using Lumadrift.Engine.Graphics;
+
+namespace Lumadrift.Tests.Content.Characters;
+
+public class CharacterContentTests
+{
+    private static readonly Lazy<ResourceLibrary> Library = new(() =>
+    {
+        var library = new ResourceLibrary();
+        CharacterContent.Register(library);
+        library.MakeAll();
+        return library;
+    });
+
+    public static TheoryData<string> Types => new("A", "B", "C");
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void EveryCodeDefaultAndMaskIsATextureOfTheCanvasSize(string type)
+    {
+        var names = ItemCatalog.For(type).TextureNames
+            .Concat(CharacterDefaults.For(type).Values)
+            .Concat(CharacterDefaults.Gradients)
+            .Append(CharacterLayers.HatMaskName(type))
+            .Append("GraT").Append("GraT2");
+        Assert.All(names, name =>
+        {
+            var texture = Library.Value.LoadTexture(name);
+            Assert.NotNull(texture);
+            Assert.Equal((CharacterCanvas.Width, CharacterCanvas.Height), (texture.Width, texture.Height));
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void NoTwoItemsOfASlotLookAlikeAndNoneIsBlank(string type)
+    {
+        foreach (var slot in ItemCatalog.For(type).Slots)
+        {
+            var seen = new Dictionary<string, string>();
+            foreach (var item in slot.Items.Where(i => !i.IsEmpty))
+            {
+                var pixels = Composite(item);
+                Assert.True(pixels.Any(p => p.A != 0), $"{item.Code} draws nothing");
+                var key = Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
+                Assert.False(seen.TryGetValue(key, out var twin), $"{item.Code} looks exactly like {twin}");
+                seen[key] = item.Code;
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void EmptyChoicesAndTheTransparentTextureAreFullyTransparent(string type)
+    {
+        var empties = ItemCatalog.For(type).Items.Where(i => i.IsEmpty).SelectMany(i => i.TextureNames).Append(CharacterDefaults.Transparent);
+        Assert.All(empties, name => Assert.All(Library.Value.LoadTexture(name)!.Pixels, p => Assert.Equal(0, p.A)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void HatMaskCoversTheCrownAndLeavesTheFace(string type)
+    {
+        var mask = Library.Value.LoadTexture(CharacterLayers.HatMaskName(type))!;
+        Assert.NotEqual(0, mask[63, Anatomy.HeadTop].A);
+        Assert.Equal(0, mask[63, Anatomy.EyeTop].A);
+        Assert.Equal(0, mask[63, Anatomy.ChinY].A);
+    }
+
+    [Fact]
+    public void FrontHairCropMasksKeepTheBangsThatFallOverAHatsEdge()
+    {
+        var hat = Library.Value.LoadTexture("CHatMask")!;
+        var crop = Library.Value.LoadTexture("CF14T")!;
+        var hatRows = Enumerable.Range(0, hat.Height).Count(y => hat[63, y].A != 0);
+        var cropRows = Enumerable.Range(0, crop.Height).Count(y => crop[63, y].A != 0);
+        Assert.InRange(cropRows, hatRows - 4, hatRows - 1);
+    }
+
+    [Fact]
+    public void MakingATextureTwiceGivesTheSamePixels()
+    {
+        foreach (var name in new[] { "AF02", "BJ06c", "CN13", "Gra07", "AL28", "BO01a" })
+        {
+            Assert.Equal(CharacterContent.TryMake(name)!.Pixels, CharacterContent.TryMake(name)!.Pixels);
+        }
+    }
+
+    [Theory]
+    [InlineData("XF01")]
+    [InlineData("AF")]
+    [InlineData("Gra13")]
+    public void UnknownNamesHaveNoArt(string name)
+    {
+        Assert.Null(CharacterContent.TryMake(name));
+    }
+
+    internal static Rgba32[] Composite(CatalogItem item)
+    {
+        var layers = item.Layers.Select(n => Library.Value.LoadTexture(n)!).ToArray();
+        var result = new Rgba32[layers[0].Pixels.Length];
+        foreach (var layer in layers)
+        {
+            for (var i = 0; i < result.Length; i++)
+            {
+                if (layer.Pixels[i].A != 0)
+                {
+                    result[i] = Lumadrift.Content.Art.PixelCanvas.Over(layer.Pixels[i], result[i]);
+                }
+            }
+        }
+
+        return result;
+    }
+
+    internal static Texture Load(string name) => Library.Value.LoadTexture(name)!;
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Lumadrift.Tests.Reliability.Fuzzing;
+
+/// <summary>
+/// A seeded random walk through the application: <see cref="Run"/> plays up to a number of random steps and
+/// stops at the first fault; <see cref="Shrink"/> then looks for a short sequence with the same fault, and
+/// <see cref="AsTest"/> prints it as a test to paste into the regular suite.
+/// Each walk runs on a thread of its own, so a step that never returns fails the test instead of hanging it.
+/// </summary>
+public static class RandomWalk
+{
+    public sealed record Outcome(int Seed, IReadOnlyList<Step> Steps, FuzzFailure? Failure, TimeSpan Took);
+
+    /// <summary>Plays <paramref name="count"/> random steps of a seed; the steps list ends at the failing one.</summary>
+    public static Outcome Run(int seed, int count, TimeSpan limit) => OnOwnThread(limit, () =>
+    {
+        var clock = Stopwatch.StartNew();
+        var steps = new List<Step>();
+        var generator = new StepGenerator(seed);
+        FuzzRun? run = null;
+        try
+        {
+            run = new FuzzRun(seed);
+            for (var i = 0; i < count; i++)
+            {
+                var step = generator.Next(run);
+                steps.Add(step);
+                step.Apply(run);
+            }
+
+            return new Outcome(seed, steps, null, clock.Elapsed);
+        }
+        catch (FuzzFailure f)
+        {
+            return new Outcome(seed, steps, f, clock.Elapsed);
+        }
+        finally
+        {
+            run?.Dispose();
+        }
+    }, () => $"seed {seed} did not finish in {limit.TotalSeconds:0} s");
+
+    /// <summary>
+    /// Replays sequences of the seed with steps left out, keeping each removal after which the same fault
+    /// (by signature) still shows, until no single step can go or the time is up.
+    /// </summary>
+    public static IReadOnlyList<Step> Shrink(int seed, IReadOnlyList<Step> steps, string signature, TimeSpan budget) =>
+        OnOwnThread(budget + TimeSpan.FromSeconds(30), () =>
+        {
+            var clock = Stopwatch.StartNew();
+            var best = steps.ToList();
+            for (var chunk = Math.Max(1, best.Count / 2); clock.Elapsed < budget; chunk = Math.Max(1, chunk / 2))
+            {
+                var changed = false;
+
+                // From the end: the steps just before the fault are the likeliest to matter.
+                for (var start = best.Count - chunk; start >= 0 && clock.Elapsed < budget; start -= chunk)
+                {
+                    var trial = best.Take(start).Concat(best.Skip(start + chunk)).ToList();
+                    if (Fails(seed, trial, signature))
+                    {
+                        best = trial;
+                        changed = true;
+                    }
+                }
+
+                if (chunk == 1 && !changed)
+                {
+                    break; // no single step can go
+                }
+            }
+
+            return best;
+        }, () => "shrinking did not end");
+
+    /// <summary>True when the steps, replayed on a fresh application of the seed, end in a fault of that signature.</summary>
+    public static bool Fails(int seed, IReadOnlyList<Step> steps, string signature)
+    {
+        try
+        {
+            using var run = new FuzzRun(seed);
+            foreach (var step in steps)
+            {
+                step.Apply(run);
+            }
+
+            return false;
+        }
+        catch (FuzzFailure f)
+        {
+            return f.Signature == signature;
+        }
+    }
+
+    /// <summary>The sequence as a test method for the regular suite.</summary>
+    public static string AsTest(int seed, IReadOnlyList<Step> steps, FuzzFailure failure)
+    {
+        var code = new StringBuilder();
+        code.AppendLine("    // " + failure.Signature);
+        code.AppendLine("    [Fact]");
+        code.AppendLine($"    public void Seed{seed}SequenceStaysHealthy()");
+        code.AppendLine("    {");
+        code.AppendLine($"        using var run = new FuzzRun(seed: {seed});");
+        foreach (var step in steps)
+        {
+            code.AppendLine("        " + step.Code());
+        }
+
+        code.AppendLine("    }");
+        return code.ToString();
+    }
+
+    private static T OnOwnThread<T>(TimeSpan limit, Func<T> work, Func<string> timeout)
+    {
+        T result = default!;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                result = work();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        }, maxStackSize: 16 * 1024 * 1024)
+        { IsBackground = true, Name = "random walk" };
+        thread.Start();
+        if (!thread.Join(limit))
+        {
+            throw new TimeoutException(timeout());
+        }
+
+        if (failure is not null)
+        {
+            throw new InvalidOperationException("the random walk itself failed", failure);
+        }
+
+        return result;
+    }
+}

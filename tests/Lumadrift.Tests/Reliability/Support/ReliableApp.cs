@@ -1,0 +1,143 @@
+using Lumadrift.Engine.Hosting;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.Storage;
+using Lumadrift.Platform;
+using Lumadrift.Scene;
+using Lumadrift.Tests.Ads;
+using Lumadrift.Tests.Export;
+using Lumadrift.Tests.Fixtures;
+
+namespace Lumadrift.Tests.Reliability.Support;
+
+/// <summary>
+/// The real application on the headless host with every platform service faked, the card storage on a real
+/// temporary folder (which can be made to fail), a gallery, an advertising SDK and a device clock that follows
+/// the world's clock, so two saves a second apart get different names as on a phone.
+/// The preferences and the card folder outlive the app: <see cref="Restart"/> plays the next run.
+/// </summary>
+public sealed class ReliableApp : IDisposable
+{
+    public static readonly DateTime FirstRunStart = new(2024, 5, 17, 14, 30, 5);
+
+    private double earlierRuns;
+
+    public ReliableApp(int seed = 1, Preferences? prefs = null, FaultyCardStorage? storage = null)
+    {
+        Seed = seed;
+        Prefs = prefs ?? Preferences.InMemory();
+        Storage = storage ?? new FaultyCardStorage();
+        Build();
+    }
+
+    public int Seed { get; }
+
+    public Preferences Prefs { get; }
+
+    public FaultyCardStorage Storage { get; }
+
+    public ToastLog Toasts { get; } = new();
+
+    public TestMediaStore Media { get; } = new();
+
+    public TestDisk Disk { get; } = new();
+
+    public TestDevice Device { get; } = new();
+
+    public FakeAdsSdk Ads { get; private set; } = new();
+
+    public FakePermissions Permissions { get; private set; } = new(PermissionAnswer.Granted);
+
+    public AppInstance App { get; private set; } = null!;
+
+    public EngineHost Host { get; private set; } = null!;
+
+    public World World => App.World;
+
+    /// <summary>How many times the application was started in this object's life (1 at first).</summary>
+    public int Runs { get; private set; }
+
+    /// <summary>The card folder as the savers compose it (empty sub-folder name).</summary>
+    public string CardFolder => Storage.ExternalStorageRoot + "/DCIM//" + "/Lumadrift/";
+
+    public ReliableApp Start()
+    {
+        Host.Load();
+        Host.Frame(EngineHost.DefaultStep);
+        return this;
+    }
+
+    /// <summary>Ends this run (as the host does: the pending encode is waited for) and starts the next one on the same preferences and card folder.</summary>
+    public void Restart()
+    {
+        WaitForPendingWork();
+        earlierRuns += World.Clock.Time + 1;
+        Build();
+        Start();
+    }
+
+    /// <summary>Waits (real time) for unfinished work such as a GIF being written, then runs the frames that deliver its completion.</summary>
+    public void WaitForPendingWork(double timeoutSeconds = 60)
+    {
+        var until = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (App.PendingWork.Any(p => p()) && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+        }
+
+        Host.Frame(EngineHost.DefaultStep);
+    }
+
+    /// <summary>Waits (real time) for a GIF being written, without running a frame: its completion then waits in the dispatcher for the next frame.</summary>
+    public void WaitForEncode(double timeoutSeconds = 60)
+    {
+        var until = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (App.PendingWork.Any(p => p()) && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(1);
+        }
+    }
+
+    public SceneObject Find(string path)
+    {
+        var names = path.Split('/');
+        var o = World.Find(names[0]) ?? throw new InvalidOperationException($"no object '{names[0]}' in the scene");
+        foreach (var name in names.Skip(1))
+        {
+            o = o.Find(name) ?? throw new InvalidOperationException($"'{o.Path}' has no descendant '{name}' (path {path})");
+        }
+
+        return o;
+    }
+
+    public T Get<T>(string path)
+        where T : class => Find(path).Require<T>();
+
+    public void Dispose()
+    {
+        WaitForPendingWork(timeoutSeconds: 30);
+        Storage.Dispose();
+    }
+
+    private void Build()
+    {
+        Runs++;
+        Ads = new FakeAdsSdk();
+        Permissions = new FakePermissions(PermissionAnswer.Granted);
+        var services = new Services { Prefs = Prefs, Random = new RandomSource(Seed + Runs) };
+        var platform = new PlatformServices
+        {
+            Permissions = Permissions,
+            Toasts = Toasts,
+            Device = Device,
+            Disk = Disk,
+            Ads = Ads,
+            CardStorage = Storage,
+            MediaStore = Media,
+        };
+        App = LumadriftApp.Build(services, platform);
+        Host = new EngineHost(App.World);
+        var world = App.World;
+        var offset = earlierRuns;
+        Device.Clock = () => FirstRunStart + TimeSpan.FromSeconds(offset + world.Clock.Time);
+    }
+}
