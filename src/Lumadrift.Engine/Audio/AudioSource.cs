@@ -8,6 +8,8 @@ public sealed class AudioSource : Component
     private float volume = 1f;
     private bool mute;
     private AudioMixer? mixer;
+    private bool loading;
+    private bool playWhenLoaded;
 
     public AudioClip? Clip { get; set; }
 
@@ -71,10 +73,34 @@ public sealed class AudioSource : Component
     /// <summary>The gain the output should apply now: volume, mute and the mixer together.</summary>
     public float EffectiveGain => mute ? 0f : volume * (mixer?.Gain ?? 1f);
 
+    /// <summary>
+    /// Takes the clip from a load that finishes on another thread (long music is made off the main thread so
+    /// the first frame is not kept waiting). The clip is set on the main thread through the dispatcher; a
+    /// <see cref="Play"/> asked for meanwhile starts then, unless a <see cref="Stop"/> came after it.
+    /// </summary>
+    public void SetClipWhenReady(Task<AudioClip?> pending)
+    {
+        loading = true;
+        var world = World;
+        pending.ContinueWith(
+            t => world.Dispatcher.Post(() =>
+            {
+                loading = false;
+                Clip = t.IsCompletedSuccessfully ? t.Result : null;
+                if (playWhenLoaded && Owner.ActiveInHierarchy)
+                {
+                    playWhenLoaded = false;
+                    Play();
+                }
+            }),
+            TaskScheduler.Default);
+    }
+
     public void Play()
     {
         if (Clip is null)
         {
+            playWhenLoaded = loading;
             return;
         }
 
@@ -95,6 +121,7 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
+        playWhenLoaded = false;
         IsPlaying = false;
         World.Audio.Stop(this);
     }

@@ -48,10 +48,16 @@ public sealed class Preferences
         Save();
     }
 
+    /// <summary>Stores a float; a value that is not finite is kept for this run but not written to the file.</summary>
     public void SetFloat(string key, float value)
     {
         ints.Remove(key);
         floats[key] = value;
+        if (!float.IsFinite(value))
+        {
+            log?.Warning($"preference '{key}' is {value}; it is kept for this run only");
+        }
+
         Save();
     }
 
@@ -77,10 +83,12 @@ public sealed class Preferences
             return;
         }
 
+        // JSON has no NaN or infinity: such a value lives for this run only and reads as missing in the next,
+        // rather than making the whole file unwritable (or, written as a literal, damaged for the next start).
         var root = new JsonObject
         {
             ["ints"] = new JsonObject(ints.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["floats"] = new JsonObject(floats.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["floats"] = new JsonObject(floats.Where(p => float.IsFinite(p.Value)).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
         };
         try
         {

@@ -23,18 +23,14 @@ internal static class SoundBuilder
         var world = refs.World;
         var resources = world.Resources;
 
-        AudioClip? start = null;
-        AudioClip? main = null;
-        Parallel.Invoke(
-            () => start = Track(resources, AudioContent.StartTrack),
-            () => main = Track(resources, AudioContent.MainTrack));
-
         var bgmObject = refs.Add(world.CreateRoot("BGM"));
         var mixer = new AudioMixer("BGMMaster");
         var bgm = bgmObject.AddComponent<BGM>();
-        bgm.BGMAudio = Source(refs, bgmObject, "BGMAudio", start, mixer);
-        bgm.BGMAudio2 = Source(refs, bgmObject, "BGMAudio2", main, mixer);
+        bgm.BGMAudio = Source(refs, bgmObject, "BGMAudio", null, mixer);
+        bgm.BGMAudio2 = Source(refs, bgmObject, "BGMAudio2", null, mixer);
         bgm.BGMMaster = mixer;
+        SetTrack(bgm.BGMAudio, resources, AudioContent.StartTrack);
+        SetTrack(bgm.BGMAudio2, resources, AudioContent.MainTrack);
 
         var seObject = refs.Add(world.CreateRoot("SE"));
         var se = seObject.AddComponent<SE>();
@@ -65,8 +61,32 @@ internal static class SoundBuilder
         });
     }
 
-    private static AudioClip? Track(ResourceLibrary resources, string name) =>
-        Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => resources.LoadClip(name))).Value;
+    /// <summary>
+    /// Makes both tracks now, so scenes built afterwards in this process get them at once. Tests call this so
+    /// that whether the music has arrived never depends on how fast the machine synthesises it.
+    /// </summary>
+    internal static void MakeTracksNow()
+    {
+        var library = new ResourceLibrary();
+        AudioContent.Register(library);
+        Parallel.ForEach(
+            new[] { AudioContent.StartTrack, AudioContent.MainTrack },
+            name => _ = Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => library.LoadClip(name))).Value);
+    }
+
+    // A track made earlier in this process is set at once; otherwise it is made on the thread pool and the
+    // source starts playing it when it arrives, so the first frame never waits for the synthesiser.
+    private static void SetTrack(AudioSource source, ResourceLibrary resources, string name)
+    {
+        var track = Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => resources.LoadClip(name)));
+        if (track.IsValueCreated)
+        {
+            source.Clip = track.Value;
+            return;
+        }
+
+        source.SetClipWhenReady(Task.Run(() => track.Value));
+    }
 
     private static AudioSource Source(SceneRefs refs, SceneObject parent, string name, AudioClip? clip, AudioMixer? mixer)
     {

@@ -9,11 +9,12 @@ namespace Lumadrift.Tests.Deco;
 /// <summary>The road into the canvas as a user takes it: start, pick a type, confirm, wait.</summary>
 internal static class EntryKit
 {
-    /// <summary>Past the start page (permission granted), on the selection page.</summary>
+    /// <summary>Past the start page (permission granted), on the selection page after its first frame.</summary>
     public static AppFixture AtSelection(Preferences? prefs = null)
     {
         var app = new AppFixture(prefs: prefs).Start();
         app.Tap("StartButton");
+        app.Frame();
         return app;
     }
 

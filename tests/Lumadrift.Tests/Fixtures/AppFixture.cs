@@ -27,6 +27,7 @@ public sealed class AppFixture : IDisposable
 {
     public AppFixture(PermissionAnswer permission = PermissionAnswer.Granted, int seed = 1, Preferences? prefs = null)
     {
+        SoundBuilder.MakeTracksNow();
         Permissions = new FakePermissions(permission);
         Prefs = prefs ?? Preferences.InMemory();
         Services = new Services { Prefs = Prefs, Random = new RandomSource(seed), Audio = Audio };

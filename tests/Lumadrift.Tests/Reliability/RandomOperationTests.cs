@@ -21,7 +21,7 @@ public sealed class RandomOperationTests(ITestOutputHelper output)
     public void RandomStepsNeverBreakTheApplication(int seed)
     {
         var outcome = RandomWalk.Run(seed, StepsPerSeed, TimeSpan.FromSeconds(120));
-        output.WriteLine($"seed {seed}: {outcome.Steps.Count} steps in {outcome.Took.TotalSeconds:0.0} s");
+        output.WriteLine(outcome.Summary);
         if (outcome.Failure is not { } failure)
         {
             return;

@@ -47,7 +47,7 @@ internal sealed record SlotSpec(char Letter, string Part, string Box, string Tab
             case Layering.GloveSuffix:
                 code = button;
                 companions = [button + "b"];
-                drawn = [button + "b", code];
+                drawn = [code, button + "b"];
                 break;
             case Layering.CropSuffix:
                 code = button;

@@ -113,7 +113,8 @@ public sealed class CardTextPainter(ICardGlyphs glyphs) : ICardTextRenderer
 
     private void DrawOneLine(Texture target, CardTextBox box, CardTextBox clip, Rgba32 colour)
     {
-        var y = box.Y + ((box.Height - LineHeight) / 2);
+        // Rounded down: a pixel font's top row is clear, so a box a pixel short of the line still holds every glyph.
+        var y = box.Y + ((box.Height - LineHeight) >> 1);
         var width = 0;
         var fits = true;
         foreach (var cp in cps)

@@ -39,6 +39,9 @@ public sealed class FuzzRun : IDisposable
 
     public int Steps { get; private set; }
 
+    /// <summary>What the steps reached: operations called, controls used on screen, canvas entries, restarts.</summary>
+    public SortedDictionary<string, int> Reached { get; } = new(StringComparer.Ordinal);
+
     public void Call(string path, string component, string method, object? arg = null) =>
         Checked($"{component}.{method}({Show(arg)}) on {path}", () =>
         {
@@ -49,6 +52,7 @@ public sealed class FuzzRun : IDisposable
                 return;
             }
 
+            Count($"call {component}.{method}");
             try
             {
                 operation.Invoke(target, arg is null ? [] : [arg]);
@@ -60,12 +64,20 @@ public sealed class FuzzRun : IDisposable
         });
 
     /// <summary>A click on the button (ignored, as a real one is, while it is hidden or not interactable).</summary>
-    public void Tap(string path) => Checked("tap on " + path, () => Control<Button>(path)?.Click());
+    public void Tap(string path) => Checked("tap on " + path, () =>
+    {
+        if (Control<Button>(path) is { } button)
+        {
+            Count(button.Owner.ActiveInHierarchy && button.Interactable ? "tap on screen" : "tap on a hidden button");
+            button.Click();
+        }
+    });
 
     public void Flip(string path) => Checked("flip of " + path, () =>
     {
         if (Control<Toggle>(path) is { } toggle && toggle.Owner.ActiveInHierarchy)
         {
+            Count("flip");
             toggle.Flip();
         }
     });
@@ -74,6 +86,7 @@ public sealed class FuzzRun : IDisposable
     {
         if (Control<Slider>(path) is { Interactable: true } slider && slider.Owner.ActiveInHierarchy)
         {
+            Count("slide");
             slider.Value = value;
         }
     });
@@ -83,6 +96,7 @@ public sealed class FuzzRun : IDisposable
     {
         if (Control<InputField>(path) is { Interactable: true } field && field.Owner.ActiveInHierarchy)
         {
+            Count("typing");
             field.Submit(text);
         }
     });
@@ -180,6 +194,8 @@ public sealed class FuzzRun : IDisposable
     private T? Control<T>(string path)
         where T : Component => Resolve(path)?.GetComponent<T>();
 
+    private void Count(string what) => Reached[what] = Reached.GetValueOrDefault(what) + 1;
+
     private void Listen()
     {
         var log = World.Log;
@@ -215,8 +231,14 @@ public sealed class FuzzRun : IDisposable
         // whatever the machine's speed, so a sequence replays the same way every time.
         App.WaitForEncode();
         Verify(during);
+        if (World.Find("DecoCan") is { ActiveSelf: true })
+        {
+            Count("steps on the canvas");
+        }
+
         if (World.App.QuitRequested)
         {
+            Count("restarts");
             App.Restart();
             Listen();
             Verify(during + " and the restart");

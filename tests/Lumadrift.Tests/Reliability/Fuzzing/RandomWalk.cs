@@ -11,7 +11,13 @@ namespace Lumadrift.Tests.Reliability.Fuzzing;
 /// </summary>
 public static class RandomWalk
 {
-    public sealed record Outcome(int Seed, IReadOnlyList<Step> Steps, FuzzFailure? Failure, TimeSpan Took);
+    public sealed record Outcome(int Seed, IReadOnlyList<Step> Steps, FuzzFailure? Failure, TimeSpan Took, IReadOnlyDictionary<string, int> Reached)
+    {
+        public string Summary =>
+            $"seed {Seed}: {Steps.Count} steps in {Took.TotalSeconds:0.0} s; " +
+            string.Join(", ", Reached.Where(p => !p.Key.StartsWith("call ", StringComparison.Ordinal)).Select(p => $"{p.Key} {p.Value}")) +
+            $"; {Reached.Count(p => p.Key.StartsWith("call ", StringComparison.Ordinal))} distinct operations called";
+    }
 
     /// <summary>Plays <paramref name="count"/> random steps of a seed; the steps list ends at the failing one.</summary>
     public static Outcome Run(int seed, int count, TimeSpan limit) => OnOwnThread(limit, () =>
@@ -30,11 +36,11 @@ public static class RandomWalk
                 step.Apply(run);
             }
 
-            return new Outcome(seed, steps, null, clock.Elapsed);
+            return new Outcome(seed, steps, null, clock.Elapsed, run.Reached);
         }
         catch (FuzzFailure f)
         {
-            return new Outcome(seed, steps, f, clock.Elapsed);
+            return new Outcome(seed, steps, f, clock.Elapsed, run?.Reached ?? []);
         }
         finally
         {

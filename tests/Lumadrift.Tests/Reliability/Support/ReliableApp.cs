@@ -19,19 +19,26 @@ public sealed class ReliableApp : IDisposable
 {
     public static readonly DateTime FirstRunStart = new(2024, 5, 17, 14, 30, 5);
 
+    private readonly string? ownPrefs;
     private double earlierRuns;
 
+    /// <param name="prefs">The preferences; by default a file in the storage's folder, as the desktop keeps them.</param>
     public ReliableApp(int seed = 1, Preferences? prefs = null, FaultyCardStorage? storage = null)
     {
         Seed = seed;
-        Prefs = prefs ?? Preferences.InMemory();
         Storage = storage ?? new FaultyCardStorage();
+        PrefsLog = new Engine.Diagnostics.Log();
+        ownPrefs = prefs is null ? Storage.Root + "-prefs.json" : null;
+        Prefs = prefs ?? Preferences.Open(ownPrefs!, PrefsLog);
         Build();
     }
 
     public int Seed { get; }
 
     public Preferences Prefs { get; }
+
+    /// <summary>Where the default preferences write their warnings (they outlive every run's log).</summary>
+    public Engine.Diagnostics.Log PrefsLog { get; }
 
     public FaultyCardStorage Storage { get; }
 
@@ -116,6 +123,10 @@ public sealed class ReliableApp : IDisposable
     {
         WaitForPendingWork(timeoutSeconds: 30);
         Storage.Dispose();
+        if (ownPrefs is not null)
+        {
+            File.Delete(ownPrefs);
+        }
     }
 
     private void Build()

@@ -3,17 +3,7 @@ using Lumadrift.Content.Characters.Drawing;
 
 namespace Lumadrift.Content.Characters.Body;
 
-/// <summary>The ear designs (slot "Z"), skin coloured; both ears in one texture.</summary>
-public enum EarStyle
-{
-    Human,
-    Elf,
-    LongElf,
-    Fin,
-    Bat,
-    Pierced,
-}
-
+/// <summary>Draws the ear designs (slot "Z"), skin coloured, both ears in one texture.</summary>
 public static class EarArt
 {
     public static PixelCanvas Draw(EarStyle style)

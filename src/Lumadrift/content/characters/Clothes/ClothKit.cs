@@ -5,37 +5,6 @@ using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Clothes;
 
-public enum Neck
-{
-    Round,
-    Vee,
-    Square,
-    High,
-    Wide,
-}
-
-public enum Sleeve
-{
-    None,
-    Short,
-    Puff,
-    Long,
-    Wide,
-
-    /// <summary>Long sleeves that cover the hands (type C: the hand that holds an item is drawn over the cuff).</summary>
-    Paw,
-}
-
-public enum Shoe
-{
-    Sandal,
-    Sneaker,
-    Boot,
-    MaryJane,
-    Loafer,
-    Slipper,
-}
-
 /// <summary>
 /// The garment pieces, cut from the body's own silhouettes so every cloth fits every figure, and the
 /// patterns laid on them. Masks are returned so details can be clipped to them.

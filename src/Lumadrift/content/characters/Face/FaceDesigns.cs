@@ -1,25 +1,6 @@
-using Lumadrift.Content.Characters.Body;
-
 namespace Lumadrift.Content.Characters.Face;
 
-/// <summary>The brow designs (slot "B"); both brows in one texture.</summary>
-public enum BrowStyle
-{
-    Soft,
-    Straight,
-    Round,
-    Thick,
-    Worried,
-    Angry,
-    Arch,
-    Short,
-    Raised,
-    Dot,
-    Thin,
-    Split,
-}
-
-/// <summary>Which eye, brow and ear design each type's item numbers show.</summary>
+/// <summary>Which eye and brow design each type's item numbers show.</summary>
 public static class FaceDesigns
 {
     private static readonly Dictionary<string, EyeStyle> Eyes = new(StringComparer.Ordinal)
@@ -63,18 +44,4 @@ public static class FaceDesigns
     public static BrowStyle Brow(string type, int number) => Pick(BrowOrder[type], number);
 
     private static T Pick<T>(T[] list, int number) => list[Math.Clamp(number - 1, 0, list.Length - 1)];
-}
-
-/// <summary>Which ear design each type's ear items show.</summary>
-public static class EarDesigns
-{
-    public static EarStyle For(string type, int number) => (type, number) switch
-    {
-        (_, 1) => EarStyle.Human,
-        ("A", 2) or ("C", 2) => EarStyle.Elf,
-        ("B", 2) => EarStyle.LongElf,
-        ("A", _) => EarStyle.Fin,
-        ("B", _) => EarStyle.Bat,
-        _ => EarStyle.Pierced,
-    };
 }

@@ -46,9 +46,9 @@ public static class TailHair
                 ties.Add((25, 106, 6, 3));
                 break;
             case 6:
-                p.Add(Shapes.Stroke(40, 72, 28, 92, 33, 116, 12, 3));
-                p.Add(Shapes.Stroke(39, 76, 33, 94, 36, 110, 6, 1));
-                ties.Add((40, 72, 6, 5));
+                p.Add(Shapes.Stroke(36, 70, 22, 92, 28, 118, 12, 3));
+                p.Add(Shapes.Stroke(35, 74, 27, 94, 31, 112, 6, 1));
+                ties.Add((36, 70, 6, 5));
                 break;
             case 7:
                 p.Add(Shapes.Stroke(33, 40, 28, 44, 27, 50, 8, 8));
@@ -71,9 +71,9 @@ public static class TailHair
                 bow = true;
                 break;
             case 11:
-                p.Add(Shapes.Stroke(40, 70, 31, 78, 33, 90, 11, 2));
-                p.Add(Shapes.Stroke(39, 72, 35, 80, 37, 86, 5, 1));
-                ties.Add((40, 70, 6, 5));
+                p.Add(Shapes.Stroke(35, 68, 23, 76, 23, 90, 12, 2));
+                p.Add(Shapes.Stroke(34, 70, 27, 78, 28, 86, 5, 1));
+                ties.Add((35, 68, 6, 5));
                 break;
             default:
                 p.Add(Shapes.Stroke(38, 33, 30, 28, 27, 36, 8, 2));
