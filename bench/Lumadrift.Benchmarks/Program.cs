@@ -5,5 +5,10 @@ if (args.Length > 0 && args[0] == "gif-compare")
     return Lumadrift.Benchmarks.Gif.GifComparison.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "soak")
+{
+    return Lumadrift.Benchmarks.Soak.SoakRun.Run(args[1..]);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -148,8 +148,10 @@ public sealed class Preferences
             }
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException
-                                      or FormatException or NullReferenceException or IOException)
+                                      or FormatException or NullReferenceException or IOException
+                                      or ArgumentException or UnauthorizedAccessException)
         {
+            // A key twice in one section surfaces as an ArgumentException from the JSON object.
             SetAside(e.Message);
         }
     }

@@ -23,10 +23,16 @@ namespace Lumadrift.Scene;
 /// </summary>
 internal static class CanvasBuilder
 {
+    /// <summary>Where the canvas starts on the screen: under the ad banner, so the banner never covers the card.</summary>
+    public const int Top = OverlayBuilder.BannerHeight;
+
+    /// <summary>The canvas's own height.</summary>
+    public const int Height = Ui.Height - Top;
+
     public const int TopBarY = 150;
     public const int TopBarHeight = 22;
     public const int PanelY = TopBarY + TopBarHeight;
-    public const int PanelHeight = Ui.Height - PanelY;
+    public const int PanelHeight = Height - PanelY;
     public const int CategoryHeight = 24;
     public const int PageHeight = PanelHeight - CategoryHeight;
     public const int TabRowHeight = 22;
@@ -44,10 +50,10 @@ internal static class CanvasBuilder
     public static void Build(SceneRefs refs, SceneObject ui)
     {
         var master = refs.Component<Master>("Manager");
-        var decoCan = refs.Add(Ui.Node(ui, "DecoCan", 0, 0, Ui.Width, Ui.Height));
+        var decoCan = refs.Add(Ui.Node(ui, "DecoCan", 0, Top, Ui.Width, Height));
         decoCan.AddComponent<Decocan>();
 
-        var background = refs.Add(Ui.Panel(decoCan, "BGImage", 0, 0, Ui.Width, Ui.Height, UiPalette.Paper));
+        var background = refs.Add(Ui.Panel(decoCan, "BGImage", 0, 0, Ui.Width, Height, UiPalette.Paper));
         background.Require<Image>().Enabled = false;
         refs.Add(Ui.Picture(decoCan, "CardView", 0, 0, Ui.Width, 150, refs.Card.Card));
 
@@ -62,6 +68,7 @@ internal static class CanvasBuilder
         }
 
         BuildSoundPanel(refs, decoCan);
+        refs.AfterBuild(() => TopBarLayout.Arrange(refs));
         decoCan.Hide();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Frames;
+using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
@@ -21,16 +22,21 @@ namespace Lumadrift.Scene;
 /// </summary>
 internal static class ItemBoxesBuilder
 {
-    public const int SlotSize = 28;
-    public const int Gap = 4;
-    public const int Columns = 8;
-    public const int CaptionHeight = 14;
+    public const int CaptionHeight = 12;
     public const int Top = 4;
 
-    private const int Pitch = SlotSize + Gap;
-    private const int Left = (Ui.Width - (Columns * SlotSize) - ((Columns - 1) * Gap)) / 2;
+    /// <summary>Part items: eight 28 x 28 slots a row, each around a 24 x 24 thumbnail.</summary>
+    private static readonly Grid Parts = new(28, 28, 8, 4, Thumbnails.Size, Thumbnails.Size, SliceBorder: 0);
+
+    /// <summary>Frames: four card-shaped tiles a row, the slot nine-sliced around a fifth-size picture of the frame.</summary>
+    private static readonly Grid Frames = new(58, 34, 4, 6, CardSize.Width / ItemThumbnails.FrameStep, CardSize.Height / ItemThumbnails.FrameStep, SliceBorder: 4);
 
     private sealed record Entry(string Name, bool IsEmpty, Func<Texture?> Thumbnail, Action OnTap);
+
+    private sealed record Grid(int Width, int Height, int Columns, int Gap, int ThumbWidth, int ThumbHeight, int SliceBorder)
+    {
+        public int Left => (Ui.Width - (Columns * Width) - ((Columns - 1) * Gap)) / 2;
+    }
 
     public static void Build(SceneRefs refs)
     {
@@ -44,7 +50,7 @@ internal static class ItemBoxesBuilder
             foreach (var (box, _, slots) in ItemCatalog.For(type).Boxes)
             {
                 var sections = slots.Select(slot => (slot.Label, slot.Items.Select(item => CatalogEntry(item, changeParts, canvas)).ToList()));
-                BuildGrid(refs, type, refs.Get(box + "/Items"), sections.ToList(), name => name);
+                BuildGrid(refs, type, refs.Get(box + "/Items"), Parts, sections.ToList(), name => name);
             }
 
             BuildFrameItems(refs, type, canvas);
@@ -81,7 +87,7 @@ internal static class ItemBoxesBuilder
                 canvas.FrameSet(code);
                 canvas.select(code);
             })).ToList();
-        BuildGrid(refs, type, view, [("프레임", frames)], name => type + "_Frame/" + name);
+        BuildGrid(refs, type, view, Frames, [("프레임", frames)], name => type + "_Frame/" + name);
     }
 
     /// <summary>The part dispatch of the type's editor.</summary>
@@ -93,7 +99,7 @@ internal static class ItemBoxesBuilder
     };
 
     private static void BuildGrid(
-        SceneRefs refs, string type, SceneObject view, IReadOnlyList<(string Caption, List<Entry> Entries)> sections, Func<string, string> key)
+        SceneRefs refs, string type, SceneObject view, Grid grid, IReadOnlyList<(string Caption, List<Entry> Entries)> sections, Func<string, string> key)
     {
         view.AddComponent<ScrollView>();
         var content = Ui.Node(view, "Content", 0, 0, (int)view.Size.X, (int)view.Size.Y);
@@ -104,41 +110,40 @@ internal static class ItemBoxesBuilder
         {
             if (sections.Count > 1)
             {
-                Ui.Label(content, "Caption", caption, Left, y, Ui.Width - (2 * Left), CaptionHeight, UiPalette.Ink, fontSize: 10, align: TextAlign.Left);
+                Ui.Label(content, "Caption", caption, grid.Left, y, Ui.Width - (2 * grid.Left), CaptionHeight, UiPalette.Ink, fontSize: 10, align: TextAlign.Left);
                 y += CaptionHeight;
             }
 
             for (var i = 0; i < entries.Count; i++)
             {
-                var x = Left + ((i % Columns) * Pitch);
-                var row = y + ((i / Columns) * Pitch);
-                var button = refs.Add(ItemButton(content, entries[i], x, row, slotSprite), key(entries[i].Name));
+                var x = grid.Left + (i % grid.Columns * (grid.Width + grid.Gap));
+                var row = y + (i / grid.Columns * (grid.Height + grid.Gap));
+                var button = refs.Add(ItemButton(content, entries[i], x, row, grid, slotSprite), key(entries[i].Name));
                 button.Require<Button>().AddListener(entries[i].OnTap);
             }
 
-            y += ((entries.Count + Columns - 1) / Columns * Pitch) + 2;
+            y += (entries.Count + grid.Columns - 1) / grid.Columns * (grid.Height + grid.Gap);
         }
 
         content.Size = new Vector2(content.Size.X, Math.Max(content.Size.Y, y));
     }
 
-    private static SceneObject ItemButton(SceneObject content, Entry entry, int x, int y, Texture? slotSprite)
+    private static SceneObject ItemButton(SceneObject content, Entry entry, int x, int y, Grid grid, Texture? slotSprite)
     {
-        const int size = Thumbnails.Size;
-        const int inset = (SlotSize - size) / 2;
-
         // Until the first entry's highlight reset paints it, an item shows its slot as drawn.
-        var button = Ui.Button(content, entry.Name, "", x, y, SlotSize, SlotSize, null, DecocanWiring.ItemPlain);
+        var button = Ui.Button(content, entry.Name, "", x, y, grid.Width, grid.Height, null, DecocanWiring.ItemPlain);
         button.Tag = Decocan.ItemTag;
-        button.Require<Image>().Sprite = slotSprite;
+        var face = button.Require<Image>();
+        face.Sprite = slotSprite;
+        face.SliceBorder = grid.SliceBorder;
 
         if (entry.IsEmpty)
         {
-            Ui.Label(button, "Thumb", "없음", 0, 0, SlotSize, SlotSize, UiPalette.Ink, fontSize: 9).AddComponent<PointerPassThrough>();
+            Ui.Label(button, "Thumb", "없음", 0, 0, grid.Width, grid.Height, UiPalette.Ink, fontSize: 9);
             return button;
         }
 
-        var thumb = Ui.Picture(button, "Thumb", inset, inset, size, size, null);
+        var thumb = Ui.Picture(button, "Thumb", (grid.Width - grid.ThumbWidth) / 2, (grid.Height - grid.ThumbHeight) / 2, grid.ThumbWidth, grid.ThumbHeight, null);
         thumb.AddComponent<PointerPassThrough>();
         thumb.AddComponent<ItemThumbnail>().Make = entry.Thumbnail;
         return button;

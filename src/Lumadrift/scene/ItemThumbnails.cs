@@ -21,8 +21,11 @@ internal static class ItemThumbnails
     /// <summary>The item's layers drawn over each other and fitted to the thumbnail; null when it has no art.</summary>
     public static Texture? For(CatalogItem item) => For(item.ButtonCode, () => OfItem(item));
 
-    /// <summary>The frame's picture fitted to the thumbnail.</summary>
-    public static Texture? ForFrame(string code) => For(code, () => Thumbnails.Make(FrameArt.Make(code)));
+    /// <summary>How many card pixels one pixel of a frame's thumbnail stands for.</summary>
+    public const int FrameStep = 5;
+
+    /// <summary>The frame's picture at a fifth of the card's size.</summary>
+    public static Texture? ForFrame(string code) => For(code, () => Shrink(FrameArt.Make(code), FrameStep));
 
     /// <summary>Starts making every thumbnail in the background, once per process.</summary>
     public static void WarmUp()
@@ -62,6 +65,43 @@ internal static class ItemThumbnails
                 // thumbnail is shown, and the scene's hook guard logs it there.
             }
         }
+    }
+
+    /// <summary>
+    /// One pixel per k x k block: the block's most frequent opaque colour, or clear when none is opaque, so the
+    /// frames' one-pixel rims and rules survive the reduction.
+    /// </summary>
+    private static Texture Shrink(Texture source, int k)
+    {
+        var w = source.Width / k;
+        var h = source.Height / k;
+        var result = new Texture(source.Name + "#thumb", w, h);
+        var counts = new Dictionary<Rgba32, int>();
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                counts.Clear();
+                for (var dy = 0; dy < k; dy++)
+                {
+                    for (var dx = 0; dx < k; dx++)
+                    {
+                        var p = source[(x * k) + dx, (y * k) + dy];
+                        if (p.A != 0)
+                        {
+                            counts[p] = counts.GetValueOrDefault(p) + 1;
+                        }
+                    }
+                }
+
+                if (counts.Count > 0)
+                {
+                    result[x, y] = counts.MaxBy(c => c.Value).Key;
+                }
+            }
+        }
+
+        return result;
     }
 
     private static Texture? OfItem(CatalogItem item)

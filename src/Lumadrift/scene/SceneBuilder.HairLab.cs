@@ -132,11 +132,13 @@ internal static class HairLabBuilder
             + "◀ ▶ 로 열두 가지 그라데이션을 골라 보세요.\n\n"
             + "색상 막대로 그라데이션의 색을 바꿀 수 있어요.\n\n"
             + "세 캐릭터 모두에 함께 적용돼요.";
-        var guide = refs.Add(Ui.Panel(o, "LabGuide", 16, 36, Ui.Width - 32, 200, UiPalette.White));
+        const int width = Ui.Width - 32;
+        var guide = refs.Add(Ui.Panel(o, "LabGuide", 16, 36, width, 200, UiPalette.PinkDeep));
         var button = guide.AddComponent<Button>();
         button.AddListener(guide.Hide);
-        Ui.Label(guide, "LabGuideText", text, 10, 10, Ui.Width - 52, 160, UiPalette.Ink, fontSize: 12, align: TextAlign.Left, wrap: true);
-        Ui.Label(guide, "LabGuideClose", "눌러서 닫기", 0, 176, Ui.Width - 32, 16, UiPalette.PinkDeep, fontSize: 10);
+        var sheet = Ui.Panel(guide, "LabGuideSheet", 2, 2, width - 4, 196, UiPalette.White);
+        Ui.Label(sheet, "LabGuideText", text, 8, 8, width - 20, 160, UiPalette.Ink, fontSize: 12, align: TextAlign.Left, wrap: true);
+        Ui.Label(sheet, "LabGuideClose", "눌러서 닫기", 0, 174, width - 4, 16, UiPalette.PinkDeep, fontSize: 10);
         guide.Hide();
         return guide;
     }

@@ -7,12 +7,19 @@ using Lumadrift.Shell;
 namespace Lumadrift.Scene;
 
 /// <summary>
-/// The <see cref="SelectPage"/> component on "SelectPage": its references, the type cards' pictures, and the
-/// bindings of the cards ("SelectA" → <c>Select("A")</c> ...), the confirm button and the back button. The
-/// confirm sound plays on the interface sound source, so it follows the effect volume.
+/// The <see cref="SelectPage"/> component on "SelectPage": its references, the bindings of the type cards
+/// ("SelectA" → <c>Select("A")</c> ...), the confirm button and the back button, and the page's layout: each
+/// card shows its type's picture at its own size under a caption band, and the confirmation panel stacks the
+/// type's title sprite, the card preview and the description. The confirm sound plays on the interface sound
+/// source, so it follows the effect volume.
 /// </summary>
 internal static class SelectPageWiring
 {
+    private const int CardX = 13;
+    private const int CardWidth = 244;
+    private const int CardHeight = 116;
+    private const int CaptionTop = 80;
+
     public static void Build(SceneRefs refs)
     {
         var resources = refs.World.Resources;
@@ -33,41 +40,71 @@ internal static class SelectPageWiring
         page.Enter = resources.LoadClip(AudioContent.Enter);
         page.Flash = refs.Get("Flash");
 
+        // The panel's buttons take the colours of the type whose card was tapped.
+        var confirm = refs.Get("SelectOK").Require<Image>();
+        var back = refs.Get("SelectBack").Require<Image>();
         foreach (var type in "ABC")
         {
             var letter = type.ToString();
-            refs.Get("Select" + type).Require<Button>().AddListener(() => page.Select(letter));
+            var (light, _, deep) = UiPalette.Of(type);
+            refs.Get("Select" + type).Require<Button>().AddListener(() =>
+            {
+                page.Select(letter);
+                confirm.Color = deep;
+                back.Color = light;
+            });
             ShowCardPicture(refs, type);
         }
 
         refs.Get("SelectOK").Require<Button>().AddListener(page.SelectOK);
         refs.Get("SelectBack").Require<Button>().AddListener(page.back);
-        FitTitle(refs, page.Type01);
+        LayOutConfirmation(refs, page.Type01);
     }
 
-    // The card's window onto the type's scenery, untinted; a missing picture keeps the plain tone.
+    // The card's window onto the type's scenery at its own size (pixel art scales badly), with the type's name
+    // on a paper band across its foot; a missing picture keeps the plain tone.
     private static void ShowCardPicture(SceneRefs refs, char type)
     {
-        if (refs.World.Resources.LoadTexture("ui/card_" + type) is not { } picture)
+        var card = refs.Get("Select" + type);
+        Ui.Place(card, CardX, (int)card.LocalPosition.Y, CardWidth, CardHeight);
+        var thumbObject = refs.Get("Select" + type + "/Thumb");
+        if (refs.World.Resources.LoadTexture("ui/card_" + type) is { } picture)
         {
-            return;
+            Ui.Place(thumbObject, (CardWidth - picture.Width) / 2, (CardHeight - picture.Height) / 2, picture.Width, picture.Height);
+            var thumb = thumbObject.Require<Image>();
+            thumb.Sprite = picture;
+            thumb.Color = Rgba.White;
         }
 
-        var thumb = refs.Get("Select" + type + "/Thumb").Require<Image>();
-        thumb.Sprite = picture;
-        thumb.Color = Rgba.White;
+        var band = Ui.Panel(card, "Caption", 4, CaptionTop, CardWidth - 8, CardHeight - CaptionTop - 4, UiPalette.Paper with { A = 0.9f });
+        band.AddComponent<PointerPassThrough>();
+        band.SetSiblingIndex(thumbObject.GetSiblingIndex() + 1);
+        Ui.Place(card.Child("Title"), 8, CaptionTop + 2, CardWidth - 16, 16);
+        Ui.Place(card.Child("Blurb"), 8, CaptionTop + 17, CardWidth - 16, 14);
+
+        var lockOverlay = refs.Get("Lock" + type);
+        Ui.Place(lockOverlay, 0, 0, CardWidth, CardHeight);
+        Ui.Place(lockOverlay.Child("LockText"), 0, 18, CardWidth, 18);
+        var ad = refs.Get("AdButton" + type);
+        Ui.Place(ad, (CardWidth - (int)ad.Size.X) / 2, (int)ad.LocalPosition.Y, (int)ad.Size.X, (int)ad.Size.Y);
     }
 
-    // The title sprites are drawn for one size; the image shows them at that size, centred on the panel.
-    private static void FitTitle(SceneRefs refs, Texture? title)
+    // The title sprite at its own size, centred over the card preview, and the description under the preview.
+    private static void LayOutConfirmation(SceneRefs refs, Texture? title)
     {
-        if (title is null)
-        {
-            return;
-        }
-
+        const int titleTop = 4;
         var image = refs.Get("SelectTitle");
         var panelWidth = (int)image.Parent!.Size.X;
-        Ui.Place(image, (panelWidth - title.Width) / 2, (int)image.LocalPosition.Y, title.Width, title.Height);
+        var (w, h) = title is null ? ((int)image.Size.X, (int)image.Size.Y) : (title.Width, title.Height);
+        Ui.Place(image, (panelWidth - w) / 2, titleTop, w, h);
+
+        var preview = refs.Get("CardPreview");
+        var previewTop = titleTop + h + 4;
+        Ui.Place(preview, 0, previewTop, (int)preview.Size.X, (int)preview.Size.Y);
+
+        var text = refs.Get("T_text");
+        var textTop = previewTop + (int)preview.Size.Y + 10;
+        var buttonTop = (int)refs.Get("SelectOK").LocalPosition.Y;
+        Ui.Place(text, (int)text.LocalPosition.X, textTop, (int)text.Size.X, buttonTop - textTop - 6);
     }
 }

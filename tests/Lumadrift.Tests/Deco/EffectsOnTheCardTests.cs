@@ -129,6 +129,45 @@ public sealed class EffectsOnTheCardTests : IDisposable
         Assert.Equal(held, cloud.LocalPosition.X);
     }
 
+    [Theory]
+    [InlineData("A", 1.78)]
+    [InlineData("B", 2.67)]
+    [InlineData("C", 1.78)]
+    public void AfterOneLoopOfTheTypesRecordingEveryAnimatedEffectIsBackWhereItBegan(string type, double loop)
+    {
+        app.Find(type + "_Type").Show();
+        foreach (var effect in new[] { "HeartpopEF", "DustEF", "BlingEF", "RainEF", "GhostsEF", "CoatingEF" })
+        {
+            app.Find(effect).Show();
+        }
+
+        app.Advance(0.4);
+        var layers = app.App.Card.Layers.Where(l => l is AnimatedEffectLayer or CoatingLayer).ToList();
+        Assert.Equal(6, layers.Count);
+        var begin = EffectsAlone(layers);
+
+        const int steps = 89;
+        for (var i = 0; i < steps - 1; i++)
+        {
+            app.Host.Frame(loop / steps);
+            Assert.NotEqual(begin, EffectsAlone(layers));
+        }
+
+        app.Host.Frame(loop / steps);
+        Assert.Equal(begin, EffectsAlone(layers));
+    }
+
+    private static Rgba32[] EffectsAlone(IEnumerable<Lumadrift.Engine.Drawing.ICardLayer> layers)
+    {
+        var t = new Texture("effects", 270, 150);
+        foreach (var layer in layers)
+        {
+            layer.Draw(t);
+        }
+
+        return t.Pixels;
+    }
+
     private Rgba32[] Compose() => (Rgba32[])app.App.Card.Compose().Pixels.Clone();
 
     private static Rgba32[] EverythingOn(AppFixture app, string type)

@@ -52,10 +52,22 @@ public sealed class EntryTests
         app.Get<Toggle>("B_ghosts").IsOn = true;
         app.Tap("BackToSelect");
 
+        // Left over from elsewhere: bloom, a filter setting and the hair lab shown.
+        var canvas = app.Canvas();
+        canvas.Bloom(true);
+        canvas.FilterMat!.SetFloat("_Hue", 0.4f);
+        app.Get<Slider>("B_FilterH").SetValueWithoutNotify(0.4f);
+        app.Find("HairLab").Show();
+
         app.Confirm("B");
 
         Assert.False(app.Find("Loading").ActiveSelf);
         AssertEndStateOfB(app);
+        Assert.Equal(0f, canvas.PPVolume!.weight);
+        Assert.Equal(0f, canvas.FilterMat.GetFloat("_Hue"));
+        Assert.Equal(0f, app.Get<Slider>("B_FilterH").Value);
+        Assert.False(app.Find("HairLab").ActiveSelf);
+        Assert.True(app.Get<Image>("BGImage").Enabled);
     }
 
     [Fact]
@@ -180,6 +192,7 @@ public sealed class EntryTests
         var panel = app.Find("BPanel");
         Assert.Equal("B_SkinTab", panel.Children[^1].Name);
         Assert.Equal(Decocan.ShadowSiblingIndex, app.Find("B_ShaddowTab").GetSiblingIndex());
+        Assert.Equal("B_ShaddowTab", panel.Children[^2].Name);
 
         // The default tabs alone are highlighted, in all three panels.
         foreach (var tab in app.TabNames())

@@ -8,17 +8,14 @@ namespace Lumadrift.Tests.Reliability;
 /// hostile arguments, the user's actions on every control, frames of random length, the back key and ad
 /// events from other threads. After every step the application must be healthy (<see cref="HealthCheck"/>).
 /// A fault is shrunk to a short sequence and printed as a test to keep in <see cref="ShrunkSequenceTests"/>.
+/// The seeds are split over a few classes so the walks run side by side.
 /// </summary>
-public sealed class RandomOperationTests(ITestOutputHelper output)
+public abstract class RandomOperationTests(ITestOutputHelper output)
 {
-    /// <summary>Steps per seed; with the seeds below, well over 20,000 steps a run.</summary>
-    public const int StepsPerSeed = 2_600;
+    /// <summary>Steps per seed; eight seeds make 24,000 steps a run.</summary>
+    public const int StepsPerSeed = 3_000;
 
-    public static TheoryData<int> Seeds => [1, 2, 3, 4, 5, 6, 7, 8];
-
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void RandomStepsNeverBreakTheApplication(int seed)
+    protected void Walk(int seed)
     {
         var outcome = RandomWalk.Run(seed, StepsPerSeed, TimeSpan.FromSeconds(120));
         output.WriteLine(outcome.Summary);
@@ -33,4 +30,36 @@ public sealed class RandomOperationTests(ITestOutputHelper output)
             $"shrunk from {outcome.Steps.Count} to {shrunk.Count} steps; keep it in ShrunkSequenceTests:\n\n" +
             RandomWalk.AsTest(seed, shrunk, failure));
     }
+}
+
+public sealed class RandomOperationsFirstSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+}
+
+public sealed class RandomOperationsSecondSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+}
+
+public sealed class RandomOperationsThirdSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+}
+
+public sealed class RandomOperationsFourthSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
 }

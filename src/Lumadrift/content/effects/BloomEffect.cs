@@ -82,15 +82,16 @@ public static class BloomEffect
         return any;
     }
 
+    /// <summary>Screens each half-size cell's glow over its 2 x 2 block; cells without glow are skipped whole.</summary>
     private static void ScreenBack(Rgba32[] px, int w, int h, int hw, int[] buf, int k)
     {
-        for (var y = 0; y < h; y++)
+        for (var y0 = 0; y0 < h; y0 += 2)
         {
-            var cellRow = (y >> 1) * hw;
-            var row = y * w;
-            for (var x = 0; x < w; x++)
+            var cellRow = (y0 >> 1) * hw;
+            var rows = Math.Min(2, h - y0);
+            for (var x0 = 0; x0 < w; x0 += 2)
             {
-                var o = (cellRow + (x >> 1)) * 3;
+                var o = (cellRow + (x0 >> 1)) * 3;
                 var gr = (buf[o] * k) >> 8;
                 var gg = (buf[o + 1] * k) >> 8;
                 var gb = (buf[o + 2] * k) >> 8;
@@ -99,15 +100,23 @@ public static class BloomEffect
                     continue;
                 }
 
-                ref var d = ref px[row + x];
                 gr = gr > 255 ? 255 : gr;
                 gg = gg > 255 ? 255 : gg;
                 gb = gb > 255 ? 255 : gb;
-                d = new Rgba32(
-                    (byte)(d.R + (((gr * (255 - d.R)) * 257) >> 16)),
-                    (byte)(d.G + (((gg * (255 - d.G)) * 257) >> 16)),
-                    (byte)(d.B + (((gb * (255 - d.B)) * 257) >> 16)),
-                    d.A);
+                var cols = Math.Min(2, w - x0);
+                for (var dy = 0; dy < rows; dy++)
+                {
+                    var at = ((y0 + dy) * w) + x0;
+                    for (var dx = 0; dx < cols; dx++)
+                    {
+                        ref var d = ref px[at + dx];
+                        d = new Rgba32(
+                            (byte)(d.R + (((gr * (255 - d.R)) * 257) >> 16)),
+                            (byte)(d.G + (((gg * (255 - d.G)) * 257) >> 16)),
+                            (byte)(d.B + (((gb * (255 - d.B)) * 257) >> 16)),
+                            d.A);
+                    }
+                }
             }
         }
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Lumadrift.Content.Effects;
 
 /// <summary>
@@ -38,32 +41,34 @@ internal sealed class BoxBlur
     {
         var inv = Reciprocal(r);
         var stride = w * 3;
+        var last = (w - 1) * 3;
         for (var y = 0; y < h; y++)
         {
-            var line = src.AsSpan(y * stride, stride);
-            var output = dst.AsSpan(y * stride, stride);
-            int sr = line[0] * (r + 1), sg = line[1] * (r + 1), sb = line[2] * (r + 1);
+            // Every index below lies in this row (the edges are clamped), so the row is walked without bounds checks.
+            ref var line = ref src[y * stride];
+            ref var output = ref dst[y * stride];
+            int sr = line * (r + 1), sg = Unsafe.Add(ref line, 1) * (r + 1), sb = Unsafe.Add(ref line, 2) * (r + 1);
             for (var k = 1; k <= r; k++)
             {
                 var o = Math.Min(k, w - 1) * 3;
-                sr += line[o];
-                sg += line[o + 1];
-                sb += line[o + 2];
+                sr += Unsafe.Add(ref line, o);
+                sg += Unsafe.Add(ref line, o + 1);
+                sb += Unsafe.Add(ref line, o + 2);
             }
 
             for (var x = 0; x < w; x++)
             {
                 var o = x * 3;
-                output[o] = ((sr * inv) + 32768) >> 16;
-                output[o + 1] = ((sg * inv) + 32768) >> 16;
-                output[o + 2] = ((sb * inv) + 32768) >> 16;
-                var xin = x + r + 1;
-                var xout = x - r;
-                var i = (xin < w ? xin : w - 1) * 3;
-                var g = (xout > 0 ? xout : 0) * 3;
-                sr += line[i] - line[g];
-                sg += line[i + 1] - line[g + 1];
-                sb += line[i + 2] - line[g + 2];
+                Unsafe.Add(ref output, o) = ((sr * inv) + 32768) >> 16;
+                Unsafe.Add(ref output, o + 1) = ((sg * inv) + 32768) >> 16;
+                Unsafe.Add(ref output, o + 2) = ((sb * inv) + 32768) >> 16;
+                var i = (x + r + 1) * 3;
+                var g = (x - r) * 3;
+                i = i < last ? i : last;
+                g = g > 0 ? g : 0;
+                sr += Unsafe.Add(ref line, i) - Unsafe.Add(ref line, g);
+                sg += Unsafe.Add(ref line, i + 1) - Unsafe.Add(ref line, g + 1);
+                sb += Unsafe.Add(ref line, i + 2) - Unsafe.Add(ref line, g + 2);
             }
         }
     }
@@ -84,6 +89,10 @@ internal sealed class BoxBlur
             s[i] = sum;
         }
 
+        // Each row is the running column sums scaled, then the sums move down a row: whole vectors at a time.
+        var lanes = Vector<int>.Count;
+        var vinv = new Vector<int>(inv);
+        var half = new Vector<int>(32768);
         for (var y = 0; y < h; y++)
         {
             var rowOut = y * stride;
@@ -93,7 +102,15 @@ internal sealed class BoxBlur
             var outgoing = src.AsSpan((yout > 0 ? yout : 0) * stride, stride);
             var output = dst.AsSpan(rowOut, stride);
             var running = s.AsSpan(0, stride);
-            for (var i = 0; i < running.Length; i++)
+            var i = 0;
+            for (; i <= stride - lanes; i += lanes)
+            {
+                var sum = new Vector<int>(running[i..]);
+                Vector.ShiftRightArithmetic((sum * vinv) + half, 16).CopyTo(output[i..]);
+                (sum + new Vector<int>(incoming[i..]) - new Vector<int>(outgoing[i..])).CopyTo(running[i..]);
+            }
+
+            for (; i < stride; i++)
             {
                 output[i] = ((running[i] * inv) + 32768) >> 16;
                 running[i] += incoming[i] - outgoing[i];

@@ -12,6 +12,26 @@ namespace Lumadrift.Content.Effects;
 public static class ColourFilterEffect
 {
     private const int One = 1024;
+    private const int CacheBits = 12;
+    private const int CacheSize = 1 << CacheBits;
+
+    [ThreadStatic]
+    private static uint[]? cacheKeys;
+
+    [ThreadStatic]
+    private static Rgba32[]? cacheAnswers;
+
+    [ThreadStatic]
+    private static int[]? cacheStamps;
+
+    [ThreadStatic]
+    private static int cacheStamp;
+
+    [ThreadStatic]
+    private static double cacheHue;
+
+    [ThreadStatic]
+    private static double cacheLum;
 
     public static void Apply(Texture card, double hue, double lum)
     {
@@ -48,7 +68,8 @@ public static class ColourFilterEffect
         var m21 = Fix(0.587 - (0.588 * cos) - (1.050 * sin));
         var m22 = Fix(0.114 + (0.886 * cos) - (0.203 * sin));
 
-        // Pixel art repeats colours in runs, so the last colour's answer is kept and reused.
+        // Pixel art repeats colours, in runs and across the card: the last colour's answer is kept, and every
+        // answer of this call goes into a small table by colour, so most pixels are a look-up.
         var px = card.Pixels;
         var raw = MemoryMarshal.Cast<Rgba32, uint>(px.AsSpan());
         if (raw.Length == 0)
@@ -56,14 +77,44 @@ public static class ColourFilterEffect
             return;
         }
 
+        var keys = cacheKeys ??= new uint[CacheSize];
+        var answers = cacheAnswers ??= new Rgba32[CacheSize];
+        var stamps = cacheStamps ??= new int[CacheSize];
+        // The answers hold for as long as the settings do, so the table is kept from one call to the next.
+        if (cacheStamp == 0 || cacheHue != hue || cacheLum != lum)
+        {
+            cacheHue = hue;
+            cacheLum = lum;
+            if (++cacheStamp == int.MaxValue)
+            {
+                Array.Clear(stamps);
+                cacheStamp = 1;
+            }
+        }
+
+        var stamp = cacheStamp;
+
         var lastIn = raw[0];
         var lastOut = Turn(px[0]);
         for (var i = 0; i < raw.Length; i++)
         {
-            if (raw[i] != lastIn)
+            var c = raw[i];
+            if (c != lastIn)
             {
-                lastIn = raw[i];
-                lastOut = Turn(px[i]);
+                var slot = (int)((c * 2654435761u) >> (32 - CacheBits));
+                if (stamps[slot] == stamp && keys[slot] == c)
+                {
+                    lastOut = answers[slot];
+                }
+                else
+                {
+                    lastOut = Turn(px[i]);
+                    keys[slot] = c;
+                    answers[slot] = lastOut;
+                    stamps[slot] = stamp;
+                }
+
+                lastIn = c;
             }
 
             px[i] = lastOut;

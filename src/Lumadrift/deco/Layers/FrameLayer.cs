@@ -23,7 +23,7 @@ public sealed class FrameLayer(IReadOnlyList<FrameEntry> frames, ICardTextRender
     private readonly List<string> texts = [];
     private FrameEntry? keptFrame;
     private Texture? keptPicture;
-    private Texture? kept;
+    private readonly OverlaySpans kept = new();
 
     public void Draw(Texture card)
     {
@@ -44,13 +44,10 @@ public sealed class FrameLayer(IReadOnlyList<FrameEntry> frames, ICardTextRender
 
         if (!IsKept(shown, picture))
         {
-            kept = Compose(shown, picture);
+            kept.Prepare(Compose(shown, picture));
         }
 
-        if (kept is not null)
-        {
-            Blit.Over(card, kept, 0, 0);
-        }
+        kept.Draw(card);
     }
 
     private bool IsKept(FrameEntry shown, Texture picture)
@@ -81,8 +78,8 @@ public sealed class FrameLayer(IReadOnlyList<FrameEntry> frames, ICardTextRender
         keptFrame = shown;
         keptPicture = picture;
         texts.Clear();
-        var t = kept is not null && kept.Width == picture.Width && kept.Height == picture.Height
-            ? kept
+        var t = kept.Picture is { } old && old.Width == picture.Width && old.Height == picture.Height
+            ? old
             : new Texture(picture.Name + "#captioned", picture.Width, picture.Height);
         picture.Pixels.AsSpan().CopyTo(t.Pixels);
 

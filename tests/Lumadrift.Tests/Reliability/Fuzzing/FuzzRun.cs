@@ -162,18 +162,8 @@ public sealed class FuzzRun : IDisposable
         App.Host.Frame(1.0 / 60);
     });
 
-    /// <summary>The object at a full path from its root ("UI/DecoCan/CardSave"), taking the first child of each name.</summary>
-    public SceneObject? Resolve(string path)
-    {
-        var names = path.Split('/');
-        var o = World.Roots.FirstOrDefault(r => r.Name == names[0]);
-        foreach (var name in names.Skip(1))
-        {
-            o = o?.Children.FirstOrDefault(c => c.Name == name);
-        }
-
-        return o;
-    }
+    /// <summary>The object at a full path from its root ("UI/DecoCan/CardSave"): the first in hierarchy order.</summary>
+    public SceneObject? Resolve(string path) => SceneIndex.Of(World).Find(path);
 
     public void Dispose() => App.Dispose();
 
@@ -196,6 +186,9 @@ public sealed class FuzzRun : IDisposable
 
     private void Count(string what) => Reached[what] = Reached.GetValueOrDefault(what) + 1;
 
+    private void Time(string what, long ticks) =>
+        Reached["ms " + what] = Reached.GetValueOrDefault("ms " + what) + (int)(ticks * 1000 / System.Diagnostics.Stopwatch.Frequency);
+
     private void Listen()
     {
         var log = World.Log;
@@ -214,6 +207,7 @@ public sealed class FuzzRun : IDisposable
     private void Checked(string during, Action step)
     {
         Steps++;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             step();
@@ -230,7 +224,10 @@ public sealed class FuzzRun : IDisposable
         // An encode finishes in real time; waiting for it here delivers its completion on the next frame
         // whatever the machine's speed, so a sequence replays the same way every time.
         App.WaitForEncode();
+        var checking = System.Diagnostics.Stopwatch.GetTimestamp();
         Verify(during);
+        Time("in steps", checking - started);
+        Time("in checks", System.Diagnostics.Stopwatch.GetTimestamp() - checking);
         if (World.Find("DecoCan") is { ActiveSelf: true })
         {
             Count("steps on the canvas");

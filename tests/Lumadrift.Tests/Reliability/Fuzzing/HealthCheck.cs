@@ -56,7 +56,7 @@ public sealed class HealthCheck(ReliableApp app)
     private void NoStuckSaves(World world, string during)
     {
         var now = world.Clock.Time;
-        var still = world.FindComponent<PNGSave>();
+        var still = SceneIndex.Of(world).First<PNGSave>();
         if (still?.Shot is { ActiveSelf: true } && !still.IsSaving)
         {
             throw FuzzFailure.Broken("flash without a save", during, "Shot is shown while no still save runs");
@@ -68,7 +68,7 @@ public sealed class HealthCheck(ReliableApp app)
             throw FuzzFailure.Broken("stuck still save", during, $"capturenow has been set for {now - savingSince:0.##} s");
         }
 
-        var gif = world.FindComponent<FramereelCapture>();
+        var gif = SceneIndex.Of(world).First<FramereelCapture>();
         if (gif?.Download is { ActiveSelf: true } && !gif.IsBusy)
         {
             throw FuzzFailure.Broken("progress without a recording", during, "Download is shown while no recording runs");
@@ -103,18 +103,18 @@ public sealed class HealthCheck(ReliableApp app)
 
     private static void ControlsAreSane(World world, string during)
     {
-        foreach (var o in world.AllObjects())
+        foreach (var s in SceneIndex.Of(world).Sliders)
         {
-            if (o.GetComponent<Slider>() is { } s && (!float.IsFinite(s.Value) || s.Value < Math.Min(s.MinValue, s.MaxValue) || s.Value > Math.Max(s.MinValue, s.MaxValue)))
+            if (!float.IsFinite(s.Value) || s.Value < Math.Min(s.MinValue, s.MaxValue) || s.Value > Math.Max(s.MinValue, s.MaxValue))
             {
-                throw FuzzFailure.Broken("slider out of range", during, $"{o.Path} holds {s.Value} outside [{s.MinValue}, {s.MaxValue}]");
+                throw FuzzFailure.Broken("slider out of range", during, $"{s.Owner.Path} holds {s.Value} outside [{s.MinValue}, {s.MaxValue}]");
             }
         }
     }
 
     private static void OneCharacterAtMost(World world, string during)
     {
-        var master = world.FindComponent<Master>();
+        var master = SceneIndex.Of(world).First<Master>();
         var shown = new[] { master?.A_Type, master?.B_Type, master?.C_Type }.Where(t => t is { ActiveSelf: true }).ToArray();
         if (shown.Length > 1)
         {

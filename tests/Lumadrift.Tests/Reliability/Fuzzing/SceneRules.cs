@@ -8,7 +8,7 @@ public static class SceneRules
 {
     public static void Verify(World world, string during)
     {
-        var canvas = world.FindComponent<Decocan>();
+        var canvas = SceneIndex.Of(world).First<Decocan>();
         if (canvas is null)
         {
             return;

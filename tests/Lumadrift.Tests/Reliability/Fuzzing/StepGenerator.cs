@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Tests.Reliability.Fuzzing;
@@ -19,12 +18,13 @@ public sealed class StepGenerator(int seed)
 
     public Step Next(FuzzRun run)
     {
-        values ??= new HostileValues(random, run.World.AllObjects().Select(o => o.Name));
+        var index = SceneIndex.Of(run.World);
+        values ??= new HostileValues(random, index.Names);
         var roll = random.Next(100);
         return roll switch
         {
-            < 38 => Operation(run) ?? Frames(),
-            < 75 => Control(run) ?? Frames(),
+            < 38 => Operation(index) ?? Frames(),
+            < 75 => Control(index) ?? Frames(),
             < 96 => Frames(),
             < 98 => new BackStep(),
             _ => new AdStep((AdEvent)random.Next(3)),
@@ -33,48 +33,30 @@ public sealed class StepGenerator(int seed)
 
     private Step Frames() => new FramesStep(Pick(FrameCounts), Pick(FrameSeconds));
 
-    private Step? Operation(FuzzRun run)
+    private Step? Operation(SceneIndex index)
     {
-        var targets = run.World.AllObjects()
-            .SelectMany(o => o.Components.Where(c => Operations.Of(c).Length > 0).Select(c => (Object: o, Component: c)))
-            .ToArray();
-        if (targets.Length == 0)
+        if (index.Operable.Count == 0)
         {
             return null;
         }
 
-        var (o, c) = Pick(targets);
-        var path = o.Path;
-        if (!ReferenceEquals(run.Resolve(path), o))
-        {
-            return null; // a name shared with an earlier sibling: the path would name that one
-        }
-
+        var (_, path, c) = Pick(index.Operable);
         var method = Pick(Operations.Of(c));
         var parameters = method.GetParameters();
         var arg = parameters.Length == 0 ? Arg.None : values!.For(parameters[0].ParameterType);
         return new CallStep(path, c.GetType().Name, method.Name, arg);
     }
 
-    private Step? Control(FuzzRun run)
+    private Step? Control(SceneIndex index)
     {
         var onScreen = random.Next(100) < 90;
-        var controls = run.World.AllObjects()
-            .Where(o => !onScreen || o.ActiveInHierarchy)
-            .SelectMany(o => o.Components.Where(c => c is Button or Toggle or Slider or InputField).Select(c => (Object: o, Control: c)))
-            .ToArray();
-        if (controls.Length == 0)
+        var controls = onScreen ? index.Controls.Where(c => c.Object.ActiveInHierarchy).ToArray() : index.Controls;
+        if (controls.Count == 0)
         {
             return null;
         }
 
-        var (o, control) = Pick(controls);
-        var path = o.Path;
-        if (!ReferenceEquals(run.Resolve(path), o))
-        {
-            return null;
-        }
-
+        var (_, path, control) = Pick(controls);
         return control switch
         {
             Button => new TapStep(path),

@@ -20,13 +20,23 @@ public sealed class ReliableApp : IDisposable
     public static readonly DateTime FirstRunStart = new(2024, 5, 17, 14, 30, 5);
 
     private readonly string? ownPrefs;
+    private readonly PermissionAnswer permissionAnswer;
     private double earlierRuns;
 
     /// <param name="prefs">The preferences; by default a file in the storage's folder, as the desktop keeps them.</param>
-    public ReliableApp(int seed = 1, Preferences? prefs = null, FaultyCardStorage? storage = null)
+    /// <param name="storageView">What the application sees of the storage (a wrapper that adds faults); the storage itself by default.</param>
+    /// <param name="permission">How the permission service answers (in every run).</param>
+    public ReliableApp(
+        int seed = 1,
+        Preferences? prefs = null,
+        FaultyCardStorage? storage = null,
+        Func<FaultyCardStorage, ICardStorage>? storageView = null,
+        PermissionAnswer permission = PermissionAnswer.Granted)
     {
         Seed = seed;
+        permissionAnswer = permission;
         Storage = storage ?? new FaultyCardStorage();
+        CardStorage = storageView?.Invoke(Storage) ?? Storage;
         PrefsLog = new Engine.Diagnostics.Log();
         ownPrefs = prefs is null ? Storage.Root + "-prefs.json" : null;
         Prefs = prefs ?? Preferences.Open(ownPrefs!, PrefsLog);
@@ -42,7 +52,10 @@ public sealed class ReliableApp : IDisposable
 
     public FaultyCardStorage Storage { get; }
 
-    public ToastLog Toasts { get; } = new();
+    /// <summary>The storage as the application sees it.</summary>
+    public ICardStorage CardStorage { get; }
+
+    public ThreadedToasts Toasts { get; } = new();
 
     public TestMediaStore Media { get; } = new();
 
@@ -104,6 +117,26 @@ public sealed class ReliableApp : IDisposable
         }
     }
 
+    /// <summary>Runs frames of 1/60 s until that much clock time has passed.</summary>
+    public void Advance(double seconds) => Host.Advance(seconds);
+
+    /// <summary>The road to the canvas through the real controls: start, the type's card, confirm, and the entry's unpacking.</summary>
+    public void OpenCanvas(string type)
+    {
+        Tap("StartButton");
+        Advance(0.2);
+        Tap("Select" + type);
+        Tap("SelectOK");
+        Advance(1.5);
+        if (!Find("DecoCan").ActiveSelf)
+        {
+            throw new InvalidOperationException("the canvas did not open");
+        }
+    }
+
+    /// <summary>A click on the button (ignored, as a real one is, while it is hidden).</summary>
+    public void Tap(string path) => Get<Engine.UI.Button>(path).Click();
+
     public SceneObject Find(string path)
     {
         var names = path.Split('/');
@@ -133,7 +166,7 @@ public sealed class ReliableApp : IDisposable
     {
         Runs++;
         Ads = new FakeAdsSdk();
-        Permissions = new FakePermissions(PermissionAnswer.Granted);
+        Permissions = new FakePermissions(permissionAnswer);
         var services = new Services { Prefs = Prefs, Random = new RandomSource(Seed + Runs) };
         var platform = new PlatformServices
         {
@@ -142,7 +175,7 @@ public sealed class ReliableApp : IDisposable
             Device = Device,
             Disk = Disk,
             Ads = Ads,
-            CardStorage = Storage,
+            CardStorage = CardStorage,
             MediaStore = Media,
         };
         App = LumadriftApp.Build(services, platform);

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Lumadrift.Content.Ui.Skin;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// Lays out the canvas's top bar once every area has added its button: icon buttons with short labels,
+/// navigation on the left, saving and help on the right, so no label is ever clipped.
+/// A button may live outside the bar (the help button belongs to the help overlay); it is placed over the bar all the same.
+/// </summary>
+internal static class TopBarLayout
+{
+    private const int Gap = 3;
+    private const int ButtonHeight = CanvasBuilder.TopBarHeight - 4;
+
+    private static readonly (string Name, string Icon, string Text, int Width)[] Left =
+    [
+        ("BackToSelect", "back", "타입", 48),
+        ("DeleteButton", "reset", "초기화", 58),
+        ("SoundButton", "sound", "", 22),
+    ];
+
+    private static readonly (string Name, string Icon, string Text, int Width)[] Right =
+    [
+        ("SavePNG", "camera", "PNG", 44),
+        ("SaveGIF", "gif", "GIF", 44),
+        ("HelpButton", "help", "", 22),
+    ];
+
+    public static void Arrange(SceneRefs refs)
+    {
+        var bar = refs.Get("TopBar");
+        var x = Gap;
+        foreach (var spec in Left)
+        {
+            Place(refs, bar, spec, x);
+            x += spec.Width + Gap;
+        }
+
+        x = Ui.Width - Gap - Right.Sum(s => s.Width + Gap) + Gap;
+        foreach (var spec in Right)
+        {
+            Place(refs, bar, spec, x);
+            x += spec.Width + Gap;
+        }
+    }
+
+    private static void Place(SceneRefs refs, SceneObject bar, (string Name, string Icon, string Text, int Width) spec, int x)
+    {
+        if (refs.Find(spec.Name) is not { } button)
+        {
+            return;
+        }
+
+        var offset = Origin(bar) - Origin(button.Parent);
+        button.LocalPosition = new Vector3(offset.X + x, offset.Y + 2, 0);
+        button.Size = new Vector2(spec.Width, ButtonHeight);
+        if (button.GetComponent<TextLabel>() is { } own)
+        {
+            own.Text = "";
+        }
+
+        var icon = Ui.Picture(button, "Icon", 5, (ButtonHeight - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(spec.Icon)));
+        icon.AddComponent<PointerPassThrough>();
+        if (spec.Text.Length > 0)
+        {
+            var label = Ui.Label(button, "Text", spec.Text, 19, 0, spec.Width - 21, ButtonHeight, UiPalette.Ink);
+            label.AddComponent<PointerPassThrough>();
+        }
+    }
+
+    private static Vector2 Origin(SceneObject? o)
+    {
+        var p = Vector2.Zero;
+        for (; o is not null; o = o.Parent)
+        {
+            p += new Vector2(o.LocalPosition.X, o.LocalPosition.Y);
+        }
+
+        return p;
+    }
+}
