@@ -67,7 +67,7 @@ internal static class CanvasBuilder
             BuildPanel(refs, decoCan, type);
         }
 
-        BuildSoundPanel(refs, decoCan);
+        BuildSoundPanel(refs, ui);
         refs.AfterBuild(() => TopBarLayout.Arrange(refs));
         decoCan.Hide();
     }
@@ -177,9 +177,10 @@ internal static class CanvasBuilder
         refs.Add(slider.Owner, panelName + "/" + name);
     }
 
-    private static void BuildSoundPanel(SceneRefs refs, SceneObject decoCan)
+    // An overlay of the whole interface, so the start page and the canvas open the same settings.
+    private static void BuildSoundPanel(SceneRefs refs, SceneObject ui)
     {
-        var panel = refs.Add(Ui.Panel(decoCan, "SoundPanel", 35, 196, 200, 116, UiPalette.Paper));
+        var panel = refs.Add(Ui.Panel(ui, "SoundPanel", 35, 190, 200, 116, UiPalette.Paper));
         Ui.Label(panel, "SoundTitle", "소리 설정", 0, 8, 200, 16, UiPalette.PinkDeep);
         Ui.Label(panel, "BGMLabel", "배경음악", 8, 34, 56, 18, UiPalette.Ink, fontSize: 10);
         refs.Add(Ui.Slider(panel, "BGMSlider", 68, 36, 122, 14, 0, 5, value: 3, wholeNumbers: true).Owner);
@@ -202,5 +203,5 @@ internal static class CanvasBuilder
         shown.Show();
     }
 
-    private static void Flip(SceneObject o) => o.SetActive(!o.ActiveSelf);
+    public static void Flip(SceneObject o) => o.SetActive(!o.ActiveSelf);
 }

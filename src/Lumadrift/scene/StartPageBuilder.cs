@@ -50,6 +50,10 @@ internal static class StartPageBuilder
         Dress(refs, mascot.AddComponent<StartPageMascot>(), w, h);
 
         refs.Add(Ui.Button(page, "StartButton", "시작하기", 75, 408, 120, 34, master.BeforeStart, UiPalette.PinkDeep, UiPalette.White, fontSize: 14));
+
+        var sound = refs.Add(Ui.Button(page, "StartSoundButton", "", Ui.Width - 28, 6, 22, 18, () => CanvasBuilder.Flip(refs.Get("SoundPanel")), UiPalette.PinkLight));
+        Ui.Picture(sound, "Icon", 5, 3, 12, 12, refs.World.Resources.LoadTexture(Content.Ui.Skin.UiSkin.Icon("sound")))
+            .AddComponent<Engine.UI.PointerPassThrough>();
     }
 
     private static void Dress(SceneRefs refs, StartPageMascot mascot, int width, int height)

@@ -20,6 +20,7 @@ public sealed class HealthCheck(ReliableApp app)
     private double savingSince = -1;
     private double recordingSince = -1;
     private int runSeen;
+    private SceneRules rules = new();
 
     /// <summary>Throws <see cref="FuzzFailure"/> for the first rule that does not hold.</summary>
     public void Verify(string during)
@@ -30,6 +31,7 @@ public sealed class HealthCheck(ReliableApp app)
             runSeen = app.Runs;
             savingSince = -1;
             recordingSince = -1;
+            rules = new SceneRules();
         }
 
         Compose(during);
@@ -38,7 +40,7 @@ public sealed class HealthCheck(ReliableApp app)
         SavedToastsHaveCards(during);
         ControlsAreSane(world, during);
         OneCharacterAtMost(world, during);
-        SceneRules.Verify(world, during);
+        rules.Verify(world, during);
     }
 
     private void Compose(string during)

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
+using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 
@@ -32,6 +34,7 @@ public sealed class SceneIndex
         Controls = Reachable.SelectMany(r => r.Object.Components.Where(c => c is Button or Toggle or Slider or InputField).Select(c => (r.Object, r.Path, c))).ToArray();
         Sliders = objects.Select(o => o.GetComponent<Slider>()).OfType<Slider>().ToArray();
         Names = objects.Select(o => o.Name).Distinct(StringComparer.Ordinal).ToArray();
+        Materials = objects.SelectMany(o => o.Components).SelectMany(MaterialsOf).Distinct().ToArray();
     }
 
     public IReadOnlyList<SceneObject> Objects { get; }
@@ -45,6 +48,9 @@ public sealed class SceneIndex
     public IReadOnlyList<Slider> Sliders { get; }
 
     public IReadOnlyList<string> Names { get; }
+
+    /// <summary>Every material a component holds in a public field (the characters', the effects').</summary>
+    public IReadOnlyList<Material> Materials { get; }
 
     /// <summary>The first object in hierarchy order with that full path ("UI/DecoCan/CardSave"), or null.</summary>
     public SceneObject? Find(string path) => byPath.GetValueOrDefault(path);
@@ -61,6 +67,12 @@ public sealed class SceneIndex
 
         return (T?)c;
     }
+
+    private static IEnumerable<Material> MaterialsOf(Component c) =>
+        c.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(Material))
+            .Select(f => f.GetValue(c))
+            .OfType<Material>();
 
     public static SceneIndex Of(World world) => Indexes.GetValue(world, w => new SceneIndex(w));
 }
