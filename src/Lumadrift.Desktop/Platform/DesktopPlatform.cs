@@ -32,6 +32,7 @@ public sealed class DesktopPlatform
             CardStorage = CardStorage,
             MediaStore = new DesktopMediaStore(CardStorage),
             Ads = LocalAdNetwork.For(options.Ads),
+            CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
         };
     }
 

@@ -132,6 +132,8 @@ public sealed partial class Decocan : Component
     // The tabs each entry highlights, after the type letter: skin, brow, front hair, face accessory 1, effects.
     private static readonly string[] DefaultTabs = ["Sskin", "Fbrow", "HhairF", "Aface1", "Eeffect"];
 
+    private bool unpacking;
+
     private Master? Shell => Manager?.GetComponent<Master>();
 
     protected override void OnEnable()
@@ -182,10 +184,22 @@ public sealed partial class Decocan : Component
         Flash?.Hide();
     }
 
+    // Leaving the canvas ends the unpacking routine before it hides the loading overlay, which lies outside the
+    // canvas and would stay over every screen; the next entry, already packed, does the entry reset at once.
+    protected override void OnDisable()
+    {
+        if (unpacking)
+        {
+            unpacking = false;
+            Loading?.Hide();
+        }
+    }
+
     private IEnumerator boxpack()
     {
         var shell = Shell;
         Loading?.Show();
+        unpacking = true;
         var type = shell?.Type ?? "";
         if (Boxes(type) is { } boxes)
         {
@@ -205,6 +219,7 @@ public sealed partial class Decocan : Component
 
         yield return Wait.For(UnpackSeconds);
 
+        unpacking = false;
         EntryReset(type);
         Loading?.Hide();
         HighlightReset(type);

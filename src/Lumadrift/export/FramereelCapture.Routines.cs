@@ -63,6 +63,12 @@ public sealed partial class FramereelCapture
         var lastChange = World.Clock.Time;
         while (true)
         {
+            // Ended meanwhile by another caller (a direct SaveToFile or DownFail): this recording is over.
+            if (phase != Phase.Recording)
+            {
+                yield break;
+            }
+
             if (QC != 0)
             {
                 World.Log.Info("done");

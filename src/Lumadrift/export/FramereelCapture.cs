@@ -104,6 +104,7 @@ public sealed partial class FramereelCapture : Component
     private GifCardJob? job;
     private GifJobResult? encodeResult;
     private bool announced;
+    private Routine? ending;
 
     private enum Phase
     {
@@ -116,6 +117,9 @@ public sealed partial class FramereelCapture : Component
 
     /// <summary>True from <see cref="StartCapture"/> until the recording has ended, been refused or failed.</summary>
     public bool IsBusy => phase != Phase.Idle;
+
+    // The completion display of the last ending is still running.
+    private bool IsEnding => ending is { Finished: false };
 
     /// <summary>True while a GIF is being encoded and written; hosts wait for it before the process ends.</summary>
     public bool IsEncoding => job?.IsRunning ?? false;
@@ -161,7 +165,7 @@ public sealed partial class FramereelCapture : Component
     /// <summary>The GIF save control: starts a recording. Ignored while one runs (recording, encoding or showing its end).</summary>
     public void StartCapture()
     {
-        if (phase != Phase.Idle || !Owner.ActiveInHierarchy)
+        if (phase != Phase.Idle || IsEnding || !Owner.ActiveInHierarchy)
         {
             return;
         }
@@ -224,10 +228,16 @@ public sealed partial class FramereelCapture : Component
         SetRecorder(RecorderState.OneFrame);
     }
 
-    /// <summary>Ends the recording: the completion display and the GIF encoding.</summary>
+    /// <summary>Ends the recording: the completion display and the GIF encoding. Ignored while a card is being written and announced.</summary>
     public void SaveToFile()
     {
-        StartRoutine(DownComp());
+        // A second ending while one runs would announce one card twice, or end the card with another's result.
+        if (phase == Phase.Encoding || IsEnding)
+        {
+            return;
+        }
+
+        ending = StartRoutine(DownComp());
         SetRecorder(RecorderState.OnHold);
         GenerateCapture(_ => { });
     }
@@ -239,6 +249,13 @@ public sealed partial class FramereelCapture : Component
     public void GenerateCapture(Action<byte[]> result)
     {
         SetRecorder(RecorderState.OnHold);
+        if (IsEncoding)
+        {
+            World.Log.Info("a card is still being written; the capture waits for the next recording");
+            result?.Invoke([]);
+            return;
+        }
+
         var storage = Platform?.CardStorage;
         if (store.Count == 0 || _recorder is null || storage is null)
         {

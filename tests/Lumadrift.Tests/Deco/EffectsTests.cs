@@ -1,5 +1,4 @@
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.UI;
 using Lumadrift.Tests.Fixtures;
 
@@ -206,6 +205,4 @@ public sealed class EffectsTests : IDisposable
         Assert.Equal(normal, animator.CurrentState());
         Assert.True(animator.States.ContainsKey(recording));
     }
-
-    private static Rgba32[] Pixels(Texture t) => (Rgba32[])t.Pixels.Clone();
 }

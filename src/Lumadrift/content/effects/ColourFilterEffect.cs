@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lumadrift.Engine.Graphics;
 
@@ -12,26 +13,20 @@ namespace Lumadrift.Content.Effects;
 public static class ColourFilterEffect
 {
     private const int One = 1024;
-    private const int CacheBits = 12;
+    private const int CacheBits = 15;
     private const int CacheSize = 1 << CacheBits;
 
     [ThreadStatic]
-    private static uint[]? cacheKeys;
+    private static ulong[]? answers;
 
     [ThreadStatic]
-    private static Rgba32[]? cacheAnswers;
+    private static bool answersValid;
 
     [ThreadStatic]
-    private static int[]? cacheStamps;
+    private static double answersHue;
 
     [ThreadStatic]
-    private static int cacheStamp;
-
-    [ThreadStatic]
-    private static double cacheHue;
-
-    [ThreadStatic]
-    private static double cacheLum;
+    private static double answersLum;
 
     public static void Apply(Texture card, double hue, double lum)
     {
@@ -68,8 +63,9 @@ public static class ColourFilterEffect
         var m21 = Fix(0.587 - (0.588 * cos) - (1.050 * sin));
         var m22 = Fix(0.114 + (0.886 * cos) - (0.203 * sin));
 
-        // Pixel art repeats colours, in runs and across the card: the last colour's answer is kept, and every
-        // answer of this call goes into a small table by colour, so most pixels are a look-up.
+        // Pixel art repeats colours, in runs and across the card: the last colour's answer is kept, and answers go
+        // into a table by colour (the colour in the high half of an entry, its answer in the low half) that is kept
+        // from one call to the next while the settings stay, so most pixels of most frames are a look-up.
         var px = card.Pixels;
         var raw = MemoryMarshal.Cast<Rgba32, uint>(px.AsSpan());
         if (raw.Length == 0)
@@ -77,47 +73,39 @@ public static class ColourFilterEffect
             return;
         }
 
-        var keys = cacheKeys ??= new uint[CacheSize];
-        var answers = cacheAnswers ??= new Rgba32[CacheSize];
-        var stamps = cacheStamps ??= new int[CacheSize];
-        // The answers hold for as long as the settings do, so the table is kept from one call to the next.
-        if (cacheStamp == 0 || cacheHue != hue || cacheLum != lum)
+        var table = answers ??= new ulong[CacheSize];
+        if (!answersValid || answersHue != hue || answersLum != lum)
         {
-            cacheHue = hue;
-            cacheLum = lum;
-            if (++cacheStamp == int.MaxValue)
-            {
-                Array.Clear(stamps);
-                cacheStamp = 1;
-            }
+            // Every entry starts as the answer for colour 0, which makes an empty entry a right one.
+            Array.Fill(table, Raw(Turn(default)));
+            answersHue = hue;
+            answersLum = lum;
+            answersValid = true;
         }
 
-        var stamp = cacheStamp;
-
         var lastIn = raw[0];
-        var lastOut = Turn(px[0]);
+        var lastOut = Raw(Turn(px[0]));
         for (var i = 0; i < raw.Length; i++)
         {
             var c = raw[i];
             if (c != lastIn)
             {
                 var slot = (int)((c * 2654435761u) >> (32 - CacheBits));
-                if (stamps[slot] == stamp && keys[slot] == c)
+                var entry = table[slot];
+                if ((uint)(entry >> 32) == c)
                 {
-                    lastOut = answers[slot];
+                    lastOut = (uint)entry;
                 }
                 else
                 {
-                    lastOut = Turn(px[i]);
-                    keys[slot] = c;
-                    answers[slot] = lastOut;
-                    stamps[slot] = stamp;
+                    lastOut = Raw(Turn(px[i]));
+                    table[slot] = ((ulong)c << 32) | lastOut;
                 }
 
                 lastIn = c;
             }
 
-            px[i] = lastOut;
+            raw[i] = lastOut;
         }
 
         Rgba32 Turn(Rgba32 p)
@@ -149,6 +137,9 @@ public static class ColourFilterEffect
             return new Rgba32((byte)r, (byte)g, (byte)b, p.A);
         }
     }
+
+    /// <summary>The pixel as the card's pixels read when viewed as whole numbers.</summary>
+    private static uint Raw(Rgba32 p) => Unsafe.As<Rgba32, uint>(ref p);
 
     private static int Fix(double v) => (int)Math.Round(v * One);
 

@@ -96,7 +96,8 @@ public sealed class HealthCheck(ReliableApp app)
     private void SavedToastsHaveCards(string during)
     {
         var saved = app.Toasts.Messages.Count(m => m == PNGSave.SavedMessage);
-        var cards = folder.Cards.Count + app.Media.Inserted.Count;
+        // A session saved twice writes its card twice under one name; each writing counts.
+        var cards = folder.Written + app.Media.Inserted.Count;
         if (saved > cards)
         {
             throw FuzzFailure.Broken("saved toast without a card", during, $"{saved} \"{PNGSave.SavedMessage}\" toasts for {cards} cards");

@@ -18,6 +18,7 @@ public sealed class SceneRules
     private bool canvasWasShown;
     private double enteredAt = double.NaN;
     private string enteredType = "";
+    private bool enteredOnStartPage;
 
     public void Verify(World world, string during)
     {
@@ -53,10 +54,13 @@ public sealed class SceneRules
         {
             enteredAt = world.Clock.Time;
             enteredType = master?.Type ?? "";
+
+            // Before the user has left the start page the canvas ignores being shown: no entry happens.
+            enteredOnStartPage = master?.GStart != false;
         }
 
         canvasWasShown = shown;
-        if (!shown || !(world.Clock.Time - enteredAt >= EntrySettles) || master?.GStart != false)
+        if (!shown || enteredOnStartPage || !(world.Clock.Time - enteredAt >= EntrySettles))
         {
             return;
         }

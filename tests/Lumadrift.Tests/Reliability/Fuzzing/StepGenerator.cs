@@ -1,3 +1,4 @@
+using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Tests.Reliability.Fuzzing;
@@ -49,9 +50,18 @@ public sealed class StepGenerator(int seed)
 
     private Step? Control(SceneIndex index)
     {
+        // Buttons far outnumber the rest; the kind is drawn first so fields and sliders get their share.
         var onScreen = random.Next(100) < 90;
-        var controls = onScreen ? index.Controls.Where(c => c.Object.ActiveInHierarchy).ToArray() : index.Controls;
-        if (controls.Count == 0)
+        var roll = random.Next(100);
+        Func<Component, bool> kind = roll switch
+        {
+            < 55 => c => c is Button,
+            < 70 => c => c is Toggle,
+            < 85 => c => c is Slider,
+            _ => c => c is InputField,
+        };
+        var controls = index.Controls.Where(c => kind(c.Control) && (!onScreen || c.Object.ActiveInHierarchy)).ToArray();
+        if (controls.Length == 0)
         {
             return null;
         }

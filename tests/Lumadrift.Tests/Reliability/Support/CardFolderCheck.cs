@@ -15,6 +15,9 @@ public sealed class CardFolderCheck(string root)
     /// <summary>Names (relative to the root) of the cards found whole so far and still there.</summary>
     public IReadOnlyCollection<string> Cards => whole.Keys;
 
+    /// <summary>How many whole cards have been seen written, a card written again under its name counting again.</summary>
+    public int Written { get; private set; }
+
     /// <summary>The problems found now: one line per file that is not a whole card.</summary>
     public List<string> Problems()
     {
@@ -40,6 +43,7 @@ public sealed class CardFolderCheck(string root)
             if (problem is null)
             {
                 whole[relative] = (info.Length, info.LastWriteTimeUtc);
+                Written++;
             }
             else
             {

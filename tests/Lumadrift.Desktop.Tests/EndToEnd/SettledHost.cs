@@ -1,0 +1,33 @@
+using Lumadrift.Desktop.Hosting;
+using Lumadrift.Desktop.Input;
+using Lumadrift.Desktop.Scripting;
+
+namespace Lumadrift.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The headless host with one difference: before each frame it waits (real time) for work on other threads —
+/// a GIF being encoded — to finish, so that work takes no clock time. Headless frames run far faster than
+/// real time; without this, whether an encode is done a few clock seconds after it began would depend on the
+/// machine, and a script's expectations after it would hold on a fast machine and fail on a slow one.
+/// </summary>
+public sealed class SettledHost(HeadlessHost inner) : IScriptHost
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public DesktopSession Session => inner.Session;
+
+    public UiInput Ui => inner.Ui;
+
+    public void Frame(double seconds)
+    {
+        var until = DateTime.UtcNow + Limit;
+        while (Session.App.PendingWork.Any(busy => busy()) && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(2);
+        }
+
+        inner.Frame(seconds);
+    }
+
+    public void Shot(string path) => inner.Shot(path);
+}
