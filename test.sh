@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Builds the solution once, runs every test project, and ends with one line: "N passed, N failed".
 # Exits non-zero when the build or any test failed. Extra arguments go to each `dotnet test`.
+# Debug, so the engine's check that only the main thread changes the scene is on while the tests run.
 set -uo pipefail
 cd "$(dirname "$0")"
 
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
-if ! dotnet build Lumadrift.sln -c Release --nologo; then
+if ! dotnet build Lumadrift.sln -c Debug --nologo; then
   echo "build failed"
   exit 1
 fi
@@ -15,7 +16,7 @@ fi
 status=0
 for project in tests/*/*.csproj; do
   name=$(basename "$project" .csproj)
-  if ! dotnet test "$project" -c Release --no-build --nologo \
+  if ! dotnet test "$project" -c Debug --no-build --nologo \
       --logger "trx;LogFileName=$name.trx" \
       --results-directory "$results" "$@"; then
     status=1
