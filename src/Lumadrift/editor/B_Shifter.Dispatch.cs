@@ -1,7 +1,7 @@
 using Lumadrift.Engine.Graphics;
+using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
 using SoundEffects = Lumadrift.Sound.SE;
-using static Lumadrift.Editor.Parts;
 
 namespace Lumadrift.Editor;
 

@@ -3,15 +3,15 @@ using Lumadrift.Engine.Hosting;
 
 namespace Lumadrift.Scene;
 
-/// <summary>The small motions of pinned hair and carried items, as whole-pixel offsets at a clock time.</summary>
+/// <summary>
+/// The small motions of pinned hair and carried items, as whole-pixel offsets at a clock time. One swing or
+/// bob lasts exactly one recording loop of the character's type, so a recorded card loops without a jump.
+/// </summary>
 internal static class LayerMotions
 {
-    /// <summary>Seconds of one full swing or bob.</summary>
-    public const double Period = 2.0;
-
-    public static (int X, int Y) At(LayerMotion motion, double seconds)
+    public static (int X, int Y) At(LayerMotion motion, double seconds, double period)
     {
-        var quarter = (int)Math.Floor(seconds / (Period / 4)) & 3;
+        var quarter = (int)Math.Floor(seconds / (period / 4)) & 3;
         return motion switch
         {
             // Centre, one side, centre, the other side.
@@ -23,7 +23,7 @@ internal static class LayerMotions
         };
     }
 
-    public static Func<(int X, int Y)> Origin((int X, int Y) origin, LayerMotion motion, Clock clock)
+    public static Func<(int X, int Y)> Origin((int X, int Y) origin, LayerMotion motion, Clock clock, double period)
     {
         if (motion == LayerMotion.Still)
         {
@@ -32,7 +32,7 @@ internal static class LayerMotions
 
         return () =>
         {
-            var (dx, dy) = At(motion, clock.Time);
+            var (dx, dy) = At(motion, clock.Time, period);
             return (origin.X + dx, origin.Y + dy);
         };
     }
