@@ -7,15 +7,12 @@ using Lumadrift.Tests.Reliability.Support;
 namespace Lumadrift.Tests.Reliability.Fuzzing;
 
 /// <summary>
-/// What must hold after every step, whatever came before: the card composes, nothing logged an error, no
-/// save is stuck, every card in the folder is whole and every "saved" toast has its card, the controls hold
-/// sane values, and the scene's own rules (one character, one frame, one panel) are kept.
+/// What must hold after every step, whatever came before (the run itself checks the log for errors): the
+/// card composes, no save is stuck, every card in the folder is whole and every "saved" toast has its card, the
+/// controls hold sane values, and the scene's own rules (one character, one frame, one panel) are kept.
 /// </summary>
 public sealed class HealthCheck(ReliableApp app)
 {
-    /// <summary>Clock seconds a still save may keep its flash up: its one-second wait and a long frame.</summary>
-    public const double LongestStillSave = FramereelCaptureLimits.StillSaveSeconds;
-
     private readonly CardFolderCheck folder = new(app.Storage.Root);
     private double savingSince = -1;
     private double recordingSince = -1;
@@ -65,7 +62,7 @@ public sealed class HealthCheck(ReliableApp app)
         }
 
         savingSince = still?.IsSaving == true ? (savingSince < 0 ? now : savingSince) : -1;
-        if (savingSince >= 0 && now - savingSince > LongestStillSave)
+        if (savingSince >= 0 && now - savingSince > SaveLimits.StillSaveSeconds)
         {
             throw FuzzFailure.Broken("stuck still save", during, $"capturenow has been set for {now - savingSince:0.##} s");
         }
@@ -78,7 +75,7 @@ public sealed class HealthCheck(ReliableApp app)
 
         // An encode runs in real time on its own thread; only the clock time of the rest counts.
         recordingSince = gif is { IsBusy: true, IsEncoding: false } ? (recordingSince < 0 ? now : recordingSince) : -1;
-        if (recordingSince >= 0 && now - recordingSince > FramereelCaptureLimits.LongestRecordingSeconds)
+        if (recordingSince >= 0 && now - recordingSince > SaveLimits.LongestRecordingSeconds)
         {
             throw FuzzFailure.Broken("stuck recording", during, $"the recording has been busy for {now - recordingSince:0.##} s");
         }
@@ -132,8 +129,9 @@ public sealed class HealthCheck(ReliableApp app)
 }
 
 /// <summary>Clock-time bounds of the savers, with room for a long frame.</summary>
-public static class FramereelCaptureLimits
+public static class SaveLimits
 {
+    /// <summary>A still save keeps its flash up for its one-second wait.</summary>
     public const double StillSaveSeconds = PNGSave.ShotSeconds + 0.5;
 
     /// <summary>One loop of the slowest recording animation plus the stall limit, the completion display and long frames.</summary>

@@ -23,7 +23,7 @@ public sealed class ReliableApp : IDisposable
     private readonly PermissionAnswer permissionAnswer;
     private double earlierRuns;
 
-    /// <param name="prefs">The preferences; by default a file in the storage's folder, as the desktop keeps them.</param>
+    /// <param name="prefs">The preferences; by default a file beside the storage's folder, as the desktop keeps them.</param>
     /// <param name="storageView">What the application sees of the storage (a wrapper that adds faults); the storage itself by default.</param>
     /// <param name="permission">How the permission service answers (in every run).</param>
     public ReliableApp(
