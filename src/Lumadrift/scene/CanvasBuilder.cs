@@ -81,9 +81,9 @@ internal static class CanvasBuilder
 
         var pages = CanvasLayout.Pages(type);
         var pageObjects = new List<SceneObject>();
-        foreach (var spec in pages)
+        foreach (var layout in pages)
         {
-            pageObjects.Add(BuildPage(refs, panel, panelName, type, spec, light, mid));
+            pageObjects.Add(BuildPage(refs, panel, panelName, type, layout, light, mid));
         }
 
         // The shadow lies just under the front page (the skin page at every entry).
@@ -117,24 +117,24 @@ internal static class CanvasBuilder
     }
 
     private static SceneObject BuildPage(
-        SceneRefs refs, SceneObject panel, string panelName, char type, PageSpec spec, Rgba light, Rgba mid)
+        SceneRefs refs, SceneObject panel, string panelName, char type, PageSpec layout, Rgba light, Rgba mid)
     {
-        var page = refs.Add(Ui.Panel(panel, type + "_" + spec.Suffix, 0, CategoryHeight, Ui.Width, PageHeight, light));
-        var tabs = Ui.Node(page, type + "_" + spec.Suffix + "Row", 0, 0, Ui.Width, TabRowHeight);
-        var boxHeight = spec.Group == 'H' ? BoxHeight - 22 : BoxHeight;
+        var page = refs.Add(Ui.Panel(panel, type + "_" + layout.Suffix, 0, CategoryHeight, Ui.Width, PageHeight, light));
+        var tabs = Ui.Node(page, type + "_" + layout.Suffix + "Row", 0, 0, Ui.Width, TabRowHeight);
+        var boxHeight = layout.Group == 'H' ? BoxHeight - 22 : BoxHeight;
 
-        var boxes = spec.Boxes.Select(b => BuildBox(refs, page, panelName, b, boxHeight)).ToList();
-        var width = Ui.Width / spec.Boxes.Count;
-        for (var i = 0; i < spec.Boxes.Count; i++)
+        var boxes = layout.Boxes.Select(b => BuildBox(refs, page, panelName, b, boxHeight)).ToList();
+        var width = Ui.Width / layout.Boxes.Count;
+        for (var i = 0; i < layout.Boxes.Count; i++)
         {
             var box = boxes[i];
             var tab = refs.Add(Ui.Button(
-                tabs, spec.Boxes[i].Tab, spec.Boxes[i].Label, i * width, 1, width - 1, TabRowHeight - 2,
+                tabs, layout.Boxes[i].Tab, layout.Boxes[i].Label, i * width, 1, width - 1, TabRowHeight - 2,
                 () => ShowOnly(box, boxes), mid, UiPalette.White, fontSize: 10));
             tab.Tag = "Button";
         }
 
-        if (spec.Group == 'H')
+        if (layout.Group == 'H')
         {
             var toggle = Ui.Toggle(page, "HairToggle", "모든 머리 색 함께 바꾸기", 8, TabRowHeight + boxHeight + 2, Ui.Width - 16, 18);
             refs.Add(toggle.Owner, panelName + "/HairToggle");
@@ -143,17 +143,17 @@ internal static class CanvasBuilder
         return page;
     }
 
-    private static SceneObject BuildBox(SceneRefs refs, SceneObject page, string panelName, BoxSpec spec, int height)
+    private static SceneObject BuildBox(SceneRefs refs, SceneObject page, string panelName, BoxSpec layout, int height)
     {
-        var box = refs.Add(Ui.Node(page, spec.Box, 0, TabRowHeight, Ui.Width, height));
-        if (spec.Colour is not { } colour)
+        var box = refs.Add(Ui.Node(page, layout.Box, 0, TabRowHeight, Ui.Width, height));
+        if (layout.Colour is not { } colour)
         {
-            refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height), spec.Box + "/Items");
+            refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height), layout.Box + "/Items");
             return box;
         }
 
         var controlsHeight = (RowHeight * 3) + (colour.Toggle is null ? 0 : RowHeight) + 4;
-        refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height - controlsHeight), spec.Box + "/Items");
+        refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height - controlsHeight), layout.Box + "/Items");
         var holder = refs.Add(
             Ui.Panel(box, colour.Holder, 0, height - controlsHeight, Ui.Width, controlsHeight, UiPalette.Paper),
             panelName + "/" + colour.Holder);

@@ -109,16 +109,16 @@ internal static class EditorControlsBuilder
     private static Toggle Toggle(IReadOnlyDictionary<string, Toggle> toggles, string name) =>
         toggles.TryGetValue(name, out var toggle) ? toggle : throw new InvalidOperationException($"the editor has no toggle {name}");
 
-    private static void AddArrows(SceneRefs refs, char type, Component editor, (string Box, string Selector, bool Sideways) spec)
+    private static void AddArrows(SceneRefs refs, char type, Component editor, (string Box, string Selector, bool Sideways) arrows)
     {
-        var box = refs.Get(spec.Box);
-        var items = refs.Get(spec.Box + "/Items");
+        var box = refs.Get(arrows.Box);
+        var items = refs.Get(arrows.Box + "/Items");
 
         // The row takes the bottom of the item area, so the colour sliders below keep their place.
         var rowY = (int)items.Size.Y - ArrowRowHeight;
         items.Size = items.Size with { Y = rowY };
         var (_, mid, _) = UiPalette.Of(type);
-        var row = refs.Add(Ui.Panel(box, "Arrows", 0, rowY, Ui.Width, ArrowRowHeight, UiPalette.Paper), spec.Box + "/Arrows");
+        var row = refs.Add(Ui.Panel(box, "Arrows", 0, rowY, Ui.Width, ArrowRowHeight, UiPalette.Paper), arrows.Box + "/Arrows");
         Ui.Label(row, "ArrowsLabel", "위치", 6, 2, 34, ArrowHeight, UiPalette.Ink, fontSize: 10);
 
         var buttons = new List<(string Name, string Text, string Operation)>
@@ -126,7 +126,7 @@ internal static class EditorControlsBuilder
             ("Up", "▲", "PosUp"),
             ("Down", "▼", "PosDown"),
         };
-        if (spec.Sideways)
+        if (arrows.Sideways)
         {
             buttons.Add(("Left", "◀", "PosLeft"));
             buttons.Add(("Right", "▶", "PosRight"));
@@ -141,7 +141,7 @@ internal static class EditorControlsBuilder
                 () =>
                 {
                     refs.Get("SE").GetComponent<SoundEffects>()?.PosKey();
-                    move(spec.Selector);
+                    move(arrows.Selector);
                 },
                 mid, UiPalette.White, fontSize: 10);
             x += ArrowWidth + 4;

@@ -33,40 +33,40 @@ internal static class TopBarLayout
     {
         var bar = refs.Get("TopBar");
         var x = Gap;
-        foreach (var spec in Left)
+        foreach (var layout in Left)
         {
-            Place(refs, bar, spec, x);
-            x += spec.Width + Gap;
+            Place(refs, bar, layout, x);
+            x += layout.Width + Gap;
         }
 
         x = Ui.Width - Gap - Right.Sum(s => s.Width + Gap) + Gap;
-        foreach (var spec in Right)
+        foreach (var layout in Right)
         {
-            Place(refs, bar, spec, x);
-            x += spec.Width + Gap;
+            Place(refs, bar, layout, x);
+            x += layout.Width + Gap;
         }
     }
 
-    private static void Place(SceneRefs refs, SceneObject bar, (string Name, string Icon, string Text, int Width) spec, int x)
+    private static void Place(SceneRefs refs, SceneObject bar, (string Name, string Icon, string Text, int Width) layout, int x)
     {
-        if (refs.Find(spec.Name) is not { } button)
+        if (refs.Find(layout.Name) is not { } button)
         {
             return;
         }
 
         var offset = Origin(bar) - Origin(button.Parent);
         button.LocalPosition = new Vector3(offset.X + x, offset.Y + 2, 0);
-        button.Size = new Vector2(spec.Width, ButtonHeight);
+        button.Size = new Vector2(layout.Width, ButtonHeight);
         if (button.GetComponent<TextLabel>() is { } own)
         {
             own.Text = "";
         }
 
-        var icon = Ui.Picture(button, "Icon", 5, (ButtonHeight - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(spec.Icon)));
+        var icon = Ui.Picture(button, "Icon", 5, (ButtonHeight - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(layout.Icon)));
         icon.AddComponent<PointerPassThrough>();
-        if (spec.Text.Length > 0)
+        if (layout.Text.Length > 0)
         {
-            var label = Ui.Label(button, "Text", spec.Text, 19, 0, spec.Width - 21, ButtonHeight, UiPalette.Ink);
+            var label = Ui.Label(button, "Text", layout.Text, 19, 0, layout.Width - 21, ButtonHeight, UiPalette.Ink);
             label.AddComponent<PointerPassThrough>();
         }
     }
