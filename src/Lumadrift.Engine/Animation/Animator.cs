@@ -28,6 +28,7 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimState> states = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (AnimState State, double Time)> layers = [];
+    private readonly List<int> layerOrder = [];
 
     public float Speed { get; set; } = 1f;
 
@@ -48,7 +49,13 @@ public sealed class Animator : Component
         }
 
         var t = Math.Clamp(float.IsFinite(normalizedTime) ? normalizedTime : 0f, 0f, 1f) * state.Length;
-        layers[Math.Max(0, layer)] = (state, t);
+        var index = Math.Max(0, layer);
+        if (!layers.ContainsKey(index))
+        {
+            layerOrder.Add(index);
+        }
+
+        layers[index] = (state, t);
         FireBetween(state, t - (2 * Tolerance), t);
     }
 
@@ -63,8 +70,12 @@ public sealed class Animator : Component
     protected internal override void Update()
     {
         var dt = World.Clock.DeltaTime * Speed;
-        foreach (var layer in layers.Keys.ToArray())
+        // Indexed, not a copy of the keys: this runs for every animator every frame. An event that plays a
+        // state on a new layer appends it, and the new layer starts next frame.
+        var count = layerOrder.Count;
+        for (var i = 0; i < count; i++)
         {
+            var layer = layerOrder[i];
             var (state, t) = layers[layer];
             var next = t + dt;
             if (state.Loop && next >= state.Length)

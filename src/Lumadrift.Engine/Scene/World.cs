@@ -16,6 +16,10 @@ public sealed class World
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> pendingStart = [];
     private readonly HashSet<(TriggerArea2D, TriggerArea2D)> contacts = [];
+
+    // Reused every frame: the frame loop walks thousands of interface components and must not allocate for it.
+    private readonly List<Component> frameComponents = [];
+    private readonly List<TriggerArea2D> frameAreas = [];
     private int mainThreadId = Environment.CurrentManagedThreadId;
 
     public World(Services services)
@@ -121,13 +125,16 @@ public sealed class World
         Dispatcher.Drain();
         Clock.Advance(deltaSeconds);
         RunPendingStarts();
-        foreach (var c in ShownComponents())
+        CollectShown(frameComponents);
+        foreach (var c in frameComponents)
         {
             if (c.Started && c.Owner.ActiveInHierarchy)
             {
                 Guard(c, "Update", c.Update);
             }
         }
+
+        frameComponents.Clear();
 
         Routines.Tick();
         UpdateContacts();
@@ -221,15 +228,13 @@ public sealed class World
         }
     }
 
-    private IEnumerable<Component> ShownComponents()
+    private void CollectShown(List<Component> list)
     {
-        var list = new List<Component>();
+        list.Clear();
         foreach (var root in roots)
         {
             Collect(root, list);
         }
-
-        return list;
 
         static void Collect(SceneObject o, List<Component> list)
         {
@@ -282,16 +287,27 @@ public sealed class World
 
     private void UpdateContacts()
     {
-        var areas = ShownComponents().OfType<TriggerArea2D>().ToArray();
-        if (areas.Length < 2 && contacts.Count == 0)
+        CollectShown(frameComponents);
+        frameAreas.Clear();
+        foreach (var c in frameComponents)
+        {
+            if (c is TriggerArea2D area && c.Owner.ActiveInHierarchy)
+            {
+                frameAreas.Add(area);
+            }
+        }
+
+        frameComponents.Clear();
+        var areas = frameAreas;
+        if (areas.Count < 2 && contacts.Count == 0)
         {
             return;
         }
 
         var now = new HashSet<(TriggerArea2D, TriggerArea2D)>();
-        for (var i = 0; i < areas.Length; i++)
+        for (var i = 0; i < areas.Count; i++)
         {
-            for (var j = i + 1; j < areas.Length; j++)
+            for (var j = i + 1; j < areas.Count; j++)
             {
                 if (areas[i].Overlaps(areas[j]))
                 {
