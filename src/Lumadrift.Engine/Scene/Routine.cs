@@ -29,6 +29,9 @@ public sealed class RoutineRunner(World world)
     private const double Tolerance = 1e-7;
     private readonly List<Routine> running = [];
 
+    // A reused snapshot: steps may start or stop routines while the tick walks them.
+    private readonly List<Routine> ticking = [];
+
     public int Count => running.Count;
 
     internal Routine Start(Component owner, IEnumerator steps)
@@ -77,7 +80,9 @@ public sealed class RoutineRunner(World world)
     {
         // Routines started during this tick run their first step at once and wait for the next frame.
         var now = world.Clock.Time;
-        foreach (var r in running.ToArray())
+        ticking.Clear();
+        ticking.AddRange(running);
+        foreach (var r in ticking)
         {
             if (r.Finished)
             {
@@ -99,6 +104,7 @@ public sealed class RoutineRunner(World world)
             Step(r);
         }
 
+        ticking.Clear();
         running.RemoveAll(r => r.Finished);
     }
 
