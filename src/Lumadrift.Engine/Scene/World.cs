@@ -128,9 +128,19 @@ public sealed class World
         CollectShown(frameComponents);
         foreach (var c in frameComponents)
         {
-            if (c.Started && c.Owner.ActiveInHierarchy)
+            if (!c.Started || !c.Owner.ActiveInHierarchy)
             {
-                Guard(c, "Update", c.Update);
+                continue;
+            }
+
+            // Inline rather than through Guard: a delegate per component per frame would be garbage.
+            try
+            {
+                c.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{c.GetType().Name}.Update on '{c.Owner.Name}' failed: {e}");
             }
         }
 
