@@ -129,6 +129,7 @@ public sealed class SceneObject
         World.CheckThread();
         component.Bind(this);
         components.Add(component);
+        World.Attached(component);
         if (World.IsLoaded && ActiveInHierarchy)
         {
             World.AwakeAndEnable(component);

@@ -20,6 +20,9 @@ public sealed class World
     // Reused every frame: the frame loop walks thousands of interface components and must not allocate for it.
     private readonly List<Component> frameComponents = [];
     private readonly List<TriggerArea2D> frameAreas = [];
+
+    // Every trigger area ever attached; contacts are checked among the shown ones without walking the tree.
+    private readonly List<TriggerArea2D> areasAttached = [];
     private int mainThreadId = Environment.CurrentManagedThreadId;
 
     public World(Services services)
@@ -152,6 +155,14 @@ public sealed class World
     }
 
     internal bool IsRootShown(SceneObject o) => true;
+
+    internal void Attached(Component c)
+    {
+        if (c is TriggerArea2D area)
+        {
+            areasAttached.Add(area);
+        }
+    }
 
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
 
@@ -297,17 +308,15 @@ public sealed class World
 
     private void UpdateContacts()
     {
-        CollectShown(frameComponents);
         frameAreas.Clear();
-        foreach (var c in frameComponents)
+        foreach (var area in areasAttached)
         {
-            if (c is TriggerArea2D area && c.Owner.ActiveInHierarchy)
+            if (area.Owner.ActiveInHierarchy)
             {
                 frameAreas.Add(area);
             }
         }
 
-        frameComponents.Clear();
         var areas = frameAreas;
         if (areas.Count < 2 && contacts.Count == 0)
         {
