@@ -27,25 +27,30 @@ internal sealed class PaletteRefiner
         NearestColourSearch search,
         Span<byte> assignment)
     {
+        Assign(colours, palette, search, assignment, guided: false);
         for (var pass = 0; pass < passes; pass++)
         {
-            Assign(colours, palette, search, assignment);
             if (!MoveToMeans(colours, counts, palette, assignment))
             {
                 return;
             }
-        }
 
-        Assign(colours, palette, search, assignment);
+            Assign(colours, palette, search, assignment, guided: true);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Assign(ReadOnlySpan<uint> colours, ReadOnlySpan<uint> palette, NearestColourSearch search, Span<byte> assignment)
+    private static void Assign(ReadOnlySpan<uint> colours, ReadOnlySpan<uint> palette, NearestColourSearch search, Span<byte> assignment, bool guided)
     {
+        // Without a guess of its own a colour starts from the entry of the colour before it: the colours are
+        // in order of first appearance in the frame, so neighbours in the list are mostly neighbours in the
+        // picture and close in colour.
         search.Build(palette);
+        byte previous = 0;
         for (var i = 0; i < colours.Length; i++)
         {
-            assignment[i] = search.Nearest(colours[i]);
+            previous = search.Nearest(colours[i], guided ? assignment[i] : previous);
+            assignment[i] = previous;
         }
     }
 
