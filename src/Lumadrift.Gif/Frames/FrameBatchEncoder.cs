@@ -4,25 +4,50 @@ using Lumadrift.Gif.Threading;
 namespace Lumadrift.Gif.Frames;
 
 /// <summary>
-/// Encodes all frames of an animation in parallel. Each frame depends only on its own pixels and those of
-/// the frame before, so workers take frames in any order; the results come back in frame order.
+/// Encodes all frames of an animation in three parallel steps: every frame's plan (rectangle, palette,
+/// indices), which depends only on its own pixels and those of the frame before; the pass that leaves out
+/// pixels already shown well enough, in bands of rows; and the LZW of every frame. Results come back in
+/// frame order.
 /// </summary>
 internal static class FrameBatchEncoder
 {
     public static byte[][] EncodeAll(GifEncoderOptions options, IReadOnlyList<ReadOnlyMemory<byte>> frames, CancellationToken cancellationToken)
     {
+        var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
+        var encoders = new FrameEncoder?[workers];
+        var plans = new FramePlan[frames.Count];
+        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+        {
+            var previous = index > 0 && options.OnlyChangedPixels ? Pixels(frames[index - 1]) : default;
+            plans[index] = (encoders[worker] ??= new FrameEncoder(options)).Plan(previous, Pixels(frames[index]));
+        });
+
+        if (options.OnlyChangedPixels)
+        {
+            ShownPixelFilter.Apply(plans, frames, options.Width, options.Height, options.MaxDegreeOfParallelism, cancellationToken);
+        }
+
         var encoded = new byte[frames.Count][];
+        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+        {
+            encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]);
+            plans[index] = null!;
+        });
+
+        return encoded;
+    }
+
+    // Workers take frames in any order; the first failure stops them all and is rethrown here.
+    private static void ForEachFrame(int count, int workers, CancellationToken cancellationToken, Action<int, int> body)
+    {
         var next = -1;
         var stop = false;
-        var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
-
-        WorkerCrew.Run(workers, _ =>
+        WorkerCrew.Run(workers, worker =>
         {
-            var encoder = new FrameEncoder(options);
             while (!Volatile.Read(ref stop))
             {
                 var index = Interlocked.Increment(ref next);
-                if (index >= frames.Count)
+                if (index >= count)
                 {
                     return;
                 }
@@ -30,8 +55,7 @@ internal static class FrameBatchEncoder
                 try
                 {
                     cancellationToken.ThrowIfCancellationRequested();
-                    var previous = index > 0 && options.OnlyChangedPixels ? Pixels(frames[index - 1]) : default;
-                    encoded[index] = encoder.Encode(previous, Pixels(frames[index]));
+                    body(worker, index);
                 }
                 catch
                 {
@@ -42,7 +66,6 @@ internal static class FrameBatchEncoder
         });
 
         cancellationToken.ThrowIfCancellationRequested();
-        return encoded;
     }
 
     private static ReadOnlySpan<uint> Pixels(ReadOnlyMemory<byte> rgba) => MemoryMarshal.Cast<byte, uint>(rgba.Span);

@@ -1,0 +1,100 @@
+using System.Runtime.CompilerServices;
+using Lumadrift.Gif.Colour;
+
+namespace Lumadrift.Gif.Frames;
+
+/// <summary>
+/// Follows what a player shows after each frame and leaves out every pixel whose shown colour is already at
+/// least as close to the source as the colour the frame would draw there (in a quantised frame, up to a small
+/// slack closer). An exact frame stays exact; in a quantised one no pixel ends up more than the slack further
+/// from its source than drawing it would leave it, and never further than that from the current source, so
+/// errors do not build up from frame to frame. The file shrinks wherever colours change a little (light,
+/// grain, a palette that moved) and the old colour still fits.
+/// </summary>
+/// <remarks>
+/// What is shown at a pixel depends on every earlier frame, but only at that pixel: the picture is cut into
+/// bands of rows and each band follows all the frames on its own, so the bands run in parallel.
+/// </remarks>
+internal static class ShownPixelFilter
+{
+    /// <summary>
+    /// How much further (squared distance in RGB) a kept colour may be than the drawn one in a quantised frame.
+    /// Well below what a 256-colour palette already costs a many-coloured frame (10 to 30 on the cards), it
+    /// lets colours that drift by a level or two stay as they are shown, which is where most of the bytes went.
+    /// </summary>
+    public const int QuantisedSlack = 8;
+
+    /// <summary>Rewrites the indices of <paramref name="plans"/> (all frames, in order; the first draws every pixel).</summary>
+    public static void Apply(IReadOnlyList<FramePlan> plans, IReadOnlyList<ReadOnlyMemory<byte>> frames, int width, int height, int workers, CancellationToken cancellationToken)
+    {
+        const int RowsPerBand = 8;
+        var bands = (height + RowsPerBand - 1) / RowsPerBand;
+        var next = -1;
+        Threading.WorkerCrew.Run(Math.Min(workers, bands), _ =>
+        {
+            var shown = new uint[width * RowsPerBand];
+            int band;
+            while ((band = Interlocked.Increment(ref next)) < bands)
+            {
+                cancellationToken.ThrowIfCancellationRequested();
+                var top = band * RowsPerBand;
+                var bottom = Math.Min(height, top + RowsPerBand);
+                for (var f = 0; f < plans.Count; f++)
+                {
+                    FilterBand(plans[f], System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(frames[f].Span), shown, width, top, bottom);
+                }
+            }
+        });
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FilterBand(FramePlan plan, ReadOnlySpan<uint> source, uint[] shown, int width, int top, int bottom)
+    {
+        var rect = plan.Rect;
+        var from = Math.Max(top, rect.Top);
+        var to = Math.Min(bottom, rect.Top + rect.Height);
+        if (from >= to)
+        {
+            return;
+        }
+
+        var palette = plan.Palette;
+        var indices = plan.Indices;
+        var transparent = plan.TransparentIndex;
+        var slack = plan.IsExact ? 0 : QuantisedSlack;
+        for (var y = from; y < to; y++)
+        {
+            var k = (y - rect.Top) * rect.Width;
+            var p = (y * width) + rect.Left;
+            var s = ((y - top) * width) + rect.Left;
+            for (var x = 0; x < rect.Width; x++, k++, p++, s++)
+            {
+                int index = indices[k];
+                if (index == transparent)
+                {
+                    continue;
+                }
+
+                var drawn = palette[index];
+                var target = source[p] & PackedColour.RgbMask;
+                if (transparent >= 0 && Distance(shown[s], target) <= Distance(drawn, target) + slack)
+                {
+                    indices[k] = (byte)transparent;
+                }
+                else
+                {
+                    shown[s] = drawn;
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Distance(uint a, uint b)
+    {
+        var dr = PackedColour.Red(a) - PackedColour.Red(b);
+        var dg = PackedColour.Green(a) - PackedColour.Green(b);
+        var db = PackedColour.Blue(a) - PackedColour.Blue(b);
+        return (dr * dr) + (dg * dg) + (db * db);
+    }
+}
