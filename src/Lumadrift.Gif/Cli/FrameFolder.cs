@@ -5,11 +5,22 @@ namespace Lumadrift.Gif.Cli;
 /// <summary>
 /// The frames of an input folder, as RGBA8888. With a <see cref="FrameManifest"/> the frames are
 /// <c>frame_NNN.rgba</c> (raw, rows top-down, no header) or, where those are missing, <c>frame_NNN.png</c>;
-/// without one, every PNG of the folder in name order. Files are read and decoded in parallel.
+/// without one, every PNG of the folder in name order. Raw frames are mapped, not read; PNGs are decoded in
+/// parallel.
 /// </summary>
 internal static class FrameFolder
 {
-    public sealed record Frames(int Width, int Height, byte[][] Pixels, FrameManifest? Manifest);
+    /// <summary>The frames read; disposing unmaps the raw frames, which must not be used after that.</summary>
+    public sealed record Frames(int Width, int Height, ReadOnlyMemory<byte>[] Pixels, FrameManifest? Manifest, IReadOnlyList<IDisposable> Mappings) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var mapping in Mappings)
+            {
+                mapping.Dispose();
+            }
+        }
+    }
 
     /// <exception cref="InvalidDataException">A frame is missing, unreadable, or of another size than the rest.</exception>
     /// <exception cref="IOException">A file could not be read.</exception>
@@ -24,7 +35,7 @@ internal static class FrameFolder
         var raw = Enumerable.Range(0, manifest.Frames).Select(i => FramePath(folder, i, "rgba")).ToArray();
         if (raw.All(File.Exists))
         {
-            return ReadRaw(raw, manifest, parallelism);
+            return ReadRaw(raw, manifest);
         }
 
         var pngs = Enumerable.Range(0, manifest.Frames).Select(i => FramePath(folder, i, "png")).ToArray();
@@ -51,7 +62,7 @@ internal static class FrameFolder
             .Where(path => path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal)];
 
-    private static Frames ReadRaw(string[] files, FrameManifest manifest, int parallelism)
+    private static Frames ReadRaw(string[] files, FrameManifest manifest)
     {
         var bytes = (long)manifest.Width * manifest.Height * 4;
         if (bytes > Array.MaxLength)
@@ -59,33 +70,31 @@ internal static class FrameFolder
             throw new InvalidDataException($"{manifest.Width} x {manifest.Height} frames are too large to hold in memory");
         }
 
-        var pixels = new byte[files.Length][];
-        ForEach(files.Length, parallelism, i =>
+        var mappings = new MappedFrame[files.Length];
+        try
         {
-            using var file = File.OpenHandle(files[i]);
-            var length = RandomAccess.GetLength(file);
-            if (length != bytes)
+            for (var i = 0; i < files.Length; i++)
             {
-                throw new InvalidDataException($"{files[i]}: {length} bytes, but a {manifest.Width} x {manifest.Height} RGBA frame has {bytes}");
-            }
-
-            var frame = GC.AllocateUninitializedArray<byte>((int)bytes);
-            var read = 0;
-            while (read < frame.Length)
-            {
-                var got = RandomAccess.Read(file, frame.AsSpan(read), read);
-                if (got == 0)
+                var length = new FileInfo(files[i]).Length;
+                if (length != bytes)
                 {
-                    throw new InvalidDataException($"{files[i]}: ended after {read} bytes");
+                    throw new InvalidDataException($"{files[i]}: {length} bytes, but a {manifest.Width} x {manifest.Height} RGBA frame has {bytes}");
                 }
 
-                read += got;
+                mappings[i] = new MappedFrame(files[i], (int)bytes);
+            }
+        }
+        catch
+        {
+            foreach (var mapping in mappings)
+            {
+                ((IDisposable?)mapping)?.Dispose();
             }
 
-            pixels[i] = frame;
-        });
+            throw;
+        }
 
-        return new Frames(manifest.Width, manifest.Height, pixels, manifest);
+        return new Frames(manifest.Width, manifest.Height, [.. mappings.Select(mapping => (ReadOnlyMemory<byte>)mapping.Memory)], manifest, mappings);
     }
 
     private static Frames ReadPngs(string[] files, int parallelism, FrameManifest? manifest)
@@ -94,7 +103,7 @@ internal static class FrameFolder
         ForEach(files.Length, parallelism, i => images[i] = DecodePng(files[i]));
         if (images.Length == 0)
         {
-            return new Frames(0, 0, [], manifest);
+            return new Frames(0, 0, [], manifest, []);
         }
 
         var (width, height) = (images[0].Width, images[0].Height);
@@ -106,7 +115,7 @@ internal static class FrameFolder
             }
         }
 
-        return new Frames(width, height, [.. images.Select(image => image.Data)], manifest);
+        return new Frames(width, height, [.. images.Select(image => (ReadOnlyMemory<byte>)image.Data)], manifest, []);
     }
 
     private static ImageResult DecodePng(string path)

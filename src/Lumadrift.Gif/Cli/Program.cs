@@ -37,7 +37,7 @@ internal static class Program
 
         var threads = arguments.Threads ?? Environment.ProcessorCount;
         var clock = Stopwatch.StartNew();
-        var input = FrameFolder.Read(arguments.InputFolder, threads);
+        using var input = FrameFolder.Read(arguments.InputFolder, threads);
         if (input.Pixels.Length == 0)
         {
             Console.Error.WriteLine($"no PNG files in {arguments.InputFolder}");

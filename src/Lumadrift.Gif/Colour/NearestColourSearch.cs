@@ -57,11 +57,7 @@ internal sealed class NearestColourSearch
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte Nearest(uint colour, byte guess)
     {
-        var entry = byIndex[guess];
-        var dr = PackedColour.Red(entry) - PackedColour.Red(colour);
-        var dg = PackedColour.Green(entry) - PackedColour.Green(colour);
-        var db = PackedColour.Blue(entry) - PackedColour.Blue(colour);
-        var distance = (dr * dr) + (dg * dg) + (db * db);
+        var distance = PackedColour.SquaredDistance(byIndex[guess], colour);
         return distance == 0 ? guess : Nearest(colour, distance + 1, guess);
     }
 

@@ -77,7 +77,7 @@ internal static class ShownPixelFilter
 
                 var drawn = palette[index];
                 var target = source[p] & PackedColour.RgbMask;
-                if (transparent >= 0 && Distance(shown[s], target) <= Distance(drawn, target) + slack)
+                if (transparent >= 0 && PackedColour.SquaredDistance(shown[s], target) <= PackedColour.SquaredDistance(drawn, target) + slack)
                 {
                     indices[k] = (byte)transparent;
                 }
@@ -87,14 +87,5 @@ internal static class ShownPixelFilter
                 }
             }
         }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Distance(uint a, uint b)
-    {
-        var dr = PackedColour.Red(a) - PackedColour.Red(b);
-        var dg = PackedColour.Green(a) - PackedColour.Green(b);
-        var db = PackedColour.Blue(a) - PackedColour.Blue(b);
-        return (dr * dr) + (dg * dg) + (db * db);
     }
 }
