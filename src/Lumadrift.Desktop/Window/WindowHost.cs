@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Lumadrift.Content.Art;
@@ -39,6 +40,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly ToastPainter toasts;
     private readonly RenderTexture2D target;
     private Letterbox letterbox;
+    private bool firstFrameShown;
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
@@ -56,7 +58,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Session.Log.Write(line.Level, line.Text);
         }
 
-        font = new PixelFont(fontFile.Path, fontFile.IsPixelFont);
+        font = new PixelFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
         if (!fontFile.IsPixelFont)
         {
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");
@@ -214,5 +216,20 @@ public sealed class WindowHost : IScriptHost, IDisposable
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         textures.EndFrame();
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            Session.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame shown {LaunchClock.MillisecondsSinceLaunch:0} ms after launch"));
+            font.LoadAll();
+        }
     }
+
+    // What the scene's labels and fields say when it is built: the glyphs the first frames draw.
+    private static IEnumerable<string> FirstTexts(Engine.Scene.World world) =>
+        world.AllObjects().SelectMany(o => o.Components).SelectMany(component => component switch
+        {
+            TextLabel label => [label.Text],
+            InputField field => new[] { field.Text, field.Placeholder },
+            _ => [],
+        });
 }

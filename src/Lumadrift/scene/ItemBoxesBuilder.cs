@@ -40,7 +40,7 @@ internal static class ItemBoxesBuilder
 
     public static void Build(SceneRefs refs)
     {
-        ItemThumbnails.WarmUp();
+        AfterFirstFrame.Start(refs.World, ItemThumbnails.WarmUp);
         var canvas = refs.Component<Decocan>("DecoCan");
         DecocanWiring.Wire(refs, canvas);
 
