@@ -16,10 +16,15 @@ internal static class FrameBatchEncoder
         var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
         var encoders = new FrameEncoder?[workers];
         var plans = new FramePlan[frames.Count];
+
+        // One block for every frame's indices, which all live until the LZW step: one allocation instead of a
+        // large-object allocation per frame, and the collections those would bring.
+        var pixels = options.Width * options.Height;
+        var store = GC.AllocateUninitializedArray<byte>(checked(frames.Count * pixels));
         ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
         {
             var previous = index > 0 && options.OnlyChangedPixels ? Pixels(frames[index - 1]) : default;
-            plans[index] = (encoders[worker] ??= new FrameEncoder(options)).Plan(previous, Pixels(frames[index]));
+            plans[index] = (encoders[worker] ??= new FrameEncoder(options)).Plan(previous, Pixels(frames[index]), store.AsMemory(index * pixels, pixels));
         });
 
         if (options.OnlyChangedPixels)

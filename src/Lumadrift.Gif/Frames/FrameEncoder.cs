@@ -49,7 +49,8 @@ internal sealed class FrameEncoder
 
     /// <summary>Decides how <paramref name="current"/> (pixel words) is drawn over <paramref name="previous"/>.</summary>
     /// <param name="previous">The frame before, or empty to draw the whole frame.</param>
-    public FramePlan Plan(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current)
+    /// <param name="indexStore">Where the plan's indices go: room for a whole frame, kept until it is written.</param>
+    public FramePlan Plan(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, Memory<byte> indexStore)
     {
         var leaveOutUnchanged = !previous.IsEmpty;
         var rect = leaveOutUnchanged
@@ -57,7 +58,7 @@ internal sealed class FrameEncoder
             : new PixelRect(0, 0, width, height);
         if (rect.IsEmpty)
         {
-            return new FramePlan(rect, [], 0, -1, [], isExact: true);
+            return new FramePlan(rect, [], 0, -1, Memory<byte>.Empty, isExact: true);
         }
 
         var hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged);
@@ -78,8 +79,8 @@ internal sealed class FrameEncoder
         var room = hasLeftOut || (leaveOutUnchanged && histogram.Count > MaxColours) ? MaxColours - 1 : MaxColours;
         var colours = BuildPalette(room);
         var transparentIndex = colours < MaxColours && leaveOutUnchanged ? colours : -1;
-        var indices = GC.AllocateUninitializedArray<byte>(rect.Area);
-        MapToPalette(indices, transparentIndex);
+        var indices = indexStore[..rect.Area];
+        MapToPalette(indices.Span, transparentIndex);
         return new FramePlan(rect, palette.AsSpan(0, colours).ToArray(), colours, transparentIndex, indices, isExact: histogram.Count <= room);
     }
 
@@ -101,7 +102,7 @@ internal sealed class FrameEncoder
         output.Clear();
         GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, plan.TransparentIndex);
         GifBlocks.WriteImageDescriptor(output, rect.Left, rect.Top, rect.Width, rect.Height, plan.Palette.AsSpan(0, plan.Colours), tableBits);
-        compressor.Compress(plan.Indices.AsSpan(0, rect.Area), Math.Max(2, tableBits), output);
+        compressor.Compress(plan.Indices.Span[..rect.Area], Math.Max(2, tableBits), output);
         return output.Written.ToArray();
     }
 
@@ -111,7 +112,7 @@ internal sealed class FrameEncoder
     private static PixelRect DrawnBounds(FramePlan plan)
     {
         var rect = plan.Rect;
-        var indices = plan.Indices.AsSpan(0, rect.Area);
+        var indices = plan.Indices.Span[..rect.Area];
         var transparent = (byte)plan.TransparentIndex;
         int top = -1, bottom = -1, left = rect.Width, right = -1;
         for (var y = 0; y < rect.Height; y++)

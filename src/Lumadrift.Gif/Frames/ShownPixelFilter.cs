@@ -59,7 +59,7 @@ internal static class ShownPixelFilter
         }
 
         var palette = plan.Palette;
-        var indices = plan.Indices;
+        var indices = plan.Indices.Span;
         var transparent = plan.TransparentIndex;
         var slack = plan.IsExact ? 0 : QuantisedSlack;
         for (var y = from; y < to; y++)
