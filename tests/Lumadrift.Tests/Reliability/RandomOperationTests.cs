@@ -15,16 +15,19 @@ public abstract class RandomOperationTests(ITestOutputHelper output)
     /// <summary>Steps per seed; eight seeds make 24,000 steps a run.</summary>
     public const int StepsPerSeed = 3_000;
 
+    /// <summary>Replays a fault's shrinking may try; a few hundred find a short sequence for most faults.</summary>
+    public const int MaxShrinkReplays = 300;
+
     protected void Walk(int seed)
     {
-        var outcome = RandomWalk.Run(seed, StepsPerSeed, TimeSpan.FromSeconds(120));
+        var outcome = RandomWalk.Run(seed, StepsPerSeed);
         output.WriteLine(outcome.Summary);
         if (outcome.Failure is not { } failure)
         {
             return;
         }
 
-        var shrunk = RandomWalk.Shrink(seed, outcome.Steps, failure.Signature, TimeSpan.FromSeconds(60));
+        var shrunk = RandomWalk.Shrink(seed, outcome.Steps, failure.Signature, MaxShrinkReplays);
         Assert.Fail(
             $"seed {seed}, step {outcome.Steps.Count}: {failure.Message}\n\n" +
             $"shrunk from {outcome.Steps.Count} to {shrunk.Count} steps; keep it in ShrunkSequenceTests:\n\n" +
