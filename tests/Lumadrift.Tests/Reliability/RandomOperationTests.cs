@@ -8,7 +8,7 @@ namespace Lumadrift.Tests.Reliability;
 /// hostile arguments, the user's actions on every control, frames of random length, the back key and ad
 /// events from other threads. After every step the application must be healthy (<see cref="HealthCheck"/>).
 /// A fault is shrunk to a short sequence and printed as a test to keep in <see cref="ShrunkSequenceTests"/>.
-/// The seeds are split over a few classes so the walks run side by side.
+/// Each seed has a class of its own: xunit runs classes side by side, so the eight walks take the time of one.
 /// </summary>
 public abstract class RandomOperationTests(ITestOutputHelper output)
 {
@@ -35,34 +35,50 @@ public abstract class RandomOperationTests(ITestOutputHelper output)
     }
 }
 
-public sealed class RandomOperationsFirstSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+public sealed class RandomOperationsSeed1(ITestOutputHelper output) : RandomOperationTests(output)
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(1);
 }
 
-public sealed class RandomOperationsSecondSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+public sealed class RandomOperationsSeed2(ITestOutputHelper output) : RandomOperationTests(output)
 {
-    [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(2);
 }
 
-public sealed class RandomOperationsThirdSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+public sealed class RandomOperationsSeed3(ITestOutputHelper output) : RandomOperationTests(output)
 {
-    [Theory]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(3);
 }
 
-public sealed class RandomOperationsFourthSeeds(ITestOutputHelper output) : RandomOperationTests(output)
+public sealed class RandomOperationsSeed4(ITestOutputHelper output) : RandomOperationTests(output)
 {
-    [Theory]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(4);
+}
+
+public sealed class RandomOperationsSeed5(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(5);
+}
+
+public sealed class RandomOperationsSeed6(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(6);
+}
+
+public sealed class RandomOperationsSeed7(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(7);
+}
+
+public sealed class RandomOperationsSeed8(ITestOutputHelper output) : RandomOperationTests(output)
+{
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication() => Walk(8);
 }
