@@ -10,7 +10,7 @@ namespace Lumadrift.Tests.Reliability;
 /// A fault is shrunk to a short sequence and printed as a test to keep in <see cref="ShrunkSequenceTests"/>.
 /// Each seed has a class of its own: xunit runs classes side by side, so the eight walks take the time of one.
 /// </summary>
-public abstract class RandomOperationTests(ITestOutputHelper output)
+public abstract class RandomOperationTests(ITestOutputHelper output, int seed)
 {
     /// <summary>Steps per seed; eight seeds make 24,000 steps a run.</summary>
     public const int StepsPerSeed = 3_000;
@@ -18,7 +18,8 @@ public abstract class RandomOperationTests(ITestOutputHelper output)
     /// <summary>Replays a fault's shrinking may try; a few hundred find a short sequence for most faults.</summary>
     public const int MaxShrinkReplays = 300;
 
-    protected void Walk(int seed)
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication()
     {
         var outcome = RandomWalk.Run(seed, StepsPerSeed);
         output.WriteLine(outcome.Summary);
@@ -35,50 +36,11 @@ public abstract class RandomOperationTests(ITestOutputHelper output)
     }
 }
 
-public sealed class RandomOperationsSeed1(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(1);
-}
-
-public sealed class RandomOperationsSeed2(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(2);
-}
-
-public sealed class RandomOperationsSeed3(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(3);
-}
-
-public sealed class RandomOperationsSeed4(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(4);
-}
-
-public sealed class RandomOperationsSeed5(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(5);
-}
-
-public sealed class RandomOperationsSeed6(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(6);
-}
-
-public sealed class RandomOperationsSeed7(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(7);
-}
-
-public sealed class RandomOperationsSeed8(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Fact]
-    public void RandomStepsNeverBreakTheApplication() => Walk(8);
-}
+public sealed class RandomOperationsSeed1(ITestOutputHelper output) : RandomOperationTests(output, 1);
+public sealed class RandomOperationsSeed2(ITestOutputHelper output) : RandomOperationTests(output, 2);
+public sealed class RandomOperationsSeed3(ITestOutputHelper output) : RandomOperationTests(output, 3);
+public sealed class RandomOperationsSeed4(ITestOutputHelper output) : RandomOperationTests(output, 4);
+public sealed class RandomOperationsSeed5(ITestOutputHelper output) : RandomOperationTests(output, 5);
+public sealed class RandomOperationsSeed6(ITestOutputHelper output) : RandomOperationTests(output, 6);
+public sealed class RandomOperationsSeed7(ITestOutputHelper output) : RandomOperationTests(output, 7);
+public sealed class RandomOperationsSeed8(ITestOutputHelper output) : RandomOperationTests(output, 8);
