@@ -24,7 +24,7 @@ changed() {
     [ -e "$output" ] || return 0
   done
   # Folders count too: deleting or renaming a file changes its folder's time.
-  [ -n "$(find "$root/src" "$root/tests" "$root/bench" "$root"/Directory.*.props "$root/global.json" \
+  [ -n "$(find "$root/src" "$root/tests" "$root/bench" "$root"/Directory.*.props "$root/global.json" "$root/.editorconfig" \
       "$root"/*.sln "$root"/*.slnf \( -name bin -o -name obj -o -name node_modules \) -prune \
       -o -newer "$stamp" -print -quit 2>/dev/null)" ]
 }
