@@ -88,6 +88,19 @@ public sealed class DesktopSession
     public bool QuitAndSettle(Action frame, TimeSpan limit)
     {
         App.World.App.Quit();
+        try
+        {
+            return Settle(frame, limit);
+        }
+        finally
+        {
+            // Coalesced preference changes of the last moments are written before the process ends.
+            Services.Prefs.Flush();
+        }
+    }
+
+    private bool Settle(Action frame, TimeSpan limit)
+    {
         var watch = Stopwatch.StartNew();
         while (HasPendingWork)
         {

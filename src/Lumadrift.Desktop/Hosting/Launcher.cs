@@ -52,13 +52,14 @@ public static class Launcher
 
     private static int RunHeadless(DesktopOptions options, TextWriter errors)
     {
+        // Signals are taken before the session starts, so one that comes early still lets the app end in order.
+        using var stop = new StopSignal();
         var host = new HeadlessHost(DesktopSession.Start(options));
         if (options.ScriptFile is { } script)
         {
-            return ScriptRunner.RunFile(host, script, errors);
+            return ScriptRunner.RunFile(host, script, errors, () => stop.Requested);
         }
 
-        using var stop = new StopSignal();
         return host.RunUnattended(errors, stop);
     }
 
@@ -77,12 +78,12 @@ public static class Launcher
 
         using (host)
         {
+            using var stop = new StopSignal();
             if (options.ScriptFile is { } script)
             {
-                return ScriptRunner.RunFile(host, script, errors);
+                return ScriptRunner.RunFile(host, script, errors, () => stop.Requested);
             }
 
-            using var stop = new StopSignal();
             return host.RunInteractive(stop);
         }
     }

@@ -162,6 +162,10 @@ public sealed partial class FramereelCapture
     private void OnEncoded(GifJobResult result)
     {
         encodeResult = result;
+        if (result.Succeeded)
+        {
+            _resultFilePath = result.OutputPath;
+        }
 
         // Hidden while the encoder worked: the display is gone, but the user still hears how the card went.
         if (phase == Phase.Encoding && !Owner.ActiveInHierarchy && !announced)

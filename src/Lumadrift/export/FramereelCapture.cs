@@ -140,6 +140,12 @@ public sealed partial class FramereelCapture : Component
     /// <summary>Frames the gate has taken in this session, counting those dropped since by the frame limit.</summary>
     public int FramesTaken { get; private set; }
 
+    /// <summary>Raised after each frame the gate takes, so steps held back for the recorder can follow at once.</summary>
+    public event Action? FrameTaken;
+
+    /// <summary>Raised when a recording session starts, before its first frame.</summary>
+    public event Action? SessionStarted;
+
     public FrameStore Frames => store;
 
     protected override void Awake()
@@ -281,7 +287,7 @@ public sealed partial class FramereelCapture : Component
         {
             if (done.Succeeded)
             {
-                log.Info("Result: " + path);
+                log.Info("Result: " + done.OutputPath);
             }
             else
             {
@@ -342,6 +348,7 @@ public sealed partial class FramereelCapture : Component
         _resultFilePath = GetResultDirectory() + time + ".gif";
         store.StartSession(maxCapturedFrames);
         FramesTaken = 0;
+        SessionStarted?.Invoke();
     }
 
     private bool TryInitSession()
@@ -388,6 +395,7 @@ public sealed partial class FramereelCapture : Component
         }
 
         store.TrimToLimit();
+        FrameTaken?.Invoke();
     }
 
     private void SetRecorder(RecorderState state)

@@ -25,7 +25,7 @@ public sealed class GifCardJob
     public bool IsRunning => !Completion.IsCompleted;
 
     /// <param name="frames">RGBA8888 frames of the options' size; read on the job's thread, so they must not change until the job ends.</param>
-    /// <param name="outputPath">Folder (ending with a separator) and file name of the card.</param>
+    /// <param name="outputPath">Folder (ending with a separator) and file name of the card; the result names the file written, which carries a suffix when that name was taken.</param>
     /// <param name="onCompleted">Called once on the job's thread with how the job ended.</param>
     public static GifCardJob Start(
         GifEncoderOptions options,
@@ -63,12 +63,12 @@ public sealed class GifCardJob
 
             var (folder, name) = Split(outputPath);
             long bytes = 0;
-            new CardFileWriter(storage).Write(folder, name, stream =>
+            var written = new CardFileWriter(storage).Write(folder, name, stream =>
             {
                 encoder.Encode(stream);
                 bytes = stream.CanSeek ? stream.Length : 0;
             });
-            result = new GifJobResult(outputPath, null, frames.Count, bytes, clock.Elapsed);
+            result = new GifJobResult(written, null, frames.Count, bytes, clock.Elapsed);
         }
         catch (Exception error)
         {
