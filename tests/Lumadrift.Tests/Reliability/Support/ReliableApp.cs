@@ -143,12 +143,12 @@ public sealed class ReliableApp : IDisposable
         if (kind == "still")
         {
             Tap("SavePNG");
-            Advance(Export.PNGSave.ShotSeconds + 0.1);
+            Advance(Lumadrift.Export.PNGSave.ShotSeconds + 0.1);
             return;
         }
 
         Tap("SaveGIF");
-        Advance(Export.RecordingStates.LoopSeconds(World.FindComponent<Lumadrift.Shell.Master>()!.Type) + 0.5);
+        Advance(Lumadrift.Export.RecordingStates.LoopSeconds(World.FindComponent<Lumadrift.Shell.Master>()!.Type) + 0.5);
         WaitForPendingWork();
         Advance(4.2);
     }
