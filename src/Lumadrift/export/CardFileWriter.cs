@@ -96,17 +96,14 @@ public sealed class CardFileWriter(ICardStorage storage)
         }
     }
 
-    /// <summary>Checks that a card can be written into <paramref name="folder"/> now, by writing and removing a small temporary file. Throws when it cannot.</summary>
+    /// <summary>Checks that a card can be written into <paramref name="folder"/> now, by creating and removing an empty temporary file. Throws when it cannot.</summary>
     public void Probe(string folder)
     {
         var probe = folder + TemporaryName("probe");
         try
         {
-            using (var stream = storage.CreateFile(probe))
-            {
-                stream.WriteByte(0);
-                stream.Flush();
-            }
+            // Creating the file is the test; no bytes, so a slow device is not waited for here.
+            storage.CreateFile(probe).Dispose();
         }
         finally
         {

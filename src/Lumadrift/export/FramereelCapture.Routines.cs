@@ -167,8 +167,9 @@ public sealed partial class FramereelCapture
             _resultFilePath = result.OutputPath;
         }
 
-        // Hidden while the encoder worked: the display is gone, but the user still hears how the card went.
-        if (phase == Phase.Encoding && !Owner.ActiveInHierarchy && !announced)
+        // Hidden while the encoder worked, the completion display ended with the canvas (it may have been shown
+        // again since, for another type): the card is announced here, and the recorder is free again.
+        if (phase == Phase.Encoding && !announced && !IsEnding)
         {
             Announce(result);
             Download?.Hide();
@@ -187,6 +188,7 @@ public sealed partial class FramereelCapture
                 Download?.Hide();
                 RestoreAnimations();
                 phase = Phase.Idle;
+                SendToast(CancelledMessage);
                 break;
             case Phase.Encoding when encodeResult is not null:
                 if (!announced)
@@ -198,7 +200,9 @@ public sealed partial class FramereelCapture
                 phase = Phase.Idle;
                 break;
             case Phase.Encoding:
-                // The completion arrives later through the dispatcher and finishes the card then.
+                // The completion arrives later through the dispatcher and finishes the card then; the overlay
+                // must not wait at "90%" for a canvas that is entered again meanwhile.
+                Download?.Hide();
                 break;
         }
     }

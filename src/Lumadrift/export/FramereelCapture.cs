@@ -28,6 +28,7 @@ public sealed partial class FramereelCapture : Component
     public const string FailedMessage = "카드 저장 실패: 저장 공간을 확인해주세요.";
     public const string StalledMessage = "GIF 저장 실패: 녹화가 멈췄습니다. 다시 시도해주세요.";
     public const string NoCameraMessage = "GIF 저장 실패: 녹화할 화면이 없습니다.";
+    public const string CancelledMessage = "GIF 저장 취소: 녹화 중에 화면을 나갔습니다.";
 
     /// <summary>Frames of one recording: one per step of the recording animation, 0 to 88.</summary>
     public const int RecordedFrames = 89;
@@ -345,7 +346,11 @@ public sealed partial class FramereelCapture : Component
     {
         var time = CardNames.Stamp(Platform?.Device.LocalNow ?? DateTime.Now);
         _captureId = Guid.NewGuid().ToString();
-        _resultFilePath = GetResultDirectory() + time + ".gif";
+        var folder = GetResultDirectory();
+
+        // A folder that takes no file would only say so after the whole recording and its encoding.
+        new CardFileWriter(Platform!.CardStorage!).Probe(folder);
+        _resultFilePath = folder + time + ".gif";
         store.StartSession(maxCapturedFrames);
         FramesTaken = 0;
         SessionStarted?.Invoke();
