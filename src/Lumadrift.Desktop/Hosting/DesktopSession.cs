@@ -48,16 +48,32 @@ public sealed class DesktopSession
         Func<Services, PlatformServices, AppInstance>? build = null,
         bool consoleLog = true)
     {
-        Directory.CreateDirectory(options.DataDir);
         var log = new Log();
         if (consoleLog)
         {
             log.AddSink(Log.ConsoleSink());
         }
 
+        // Nothing in the data folder is worth not starting for: without it the run keeps nothing, and says so.
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Warning($"the data folder {options.DataDir} cannot be made ({e.Message}); preferences, settings and the log are not kept this run");
+        }
+
         var logFile = Path.Combine(options.DataDir, "lumadrift.log");
         RotateIfLarge(logFile);
-        log.AddSink(Log.FileSink(logFile));
+        if (LogFileWritable(logFile, out var why))
+        {
+            log.AddSink(Log.FileSink(logFile));
+        }
+        else
+        {
+            log.Warning($"the log file {logFile} cannot be written ({why}); logging to the console only");
+        }
 
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"seed {seed}");
@@ -120,6 +136,24 @@ public sealed class DesktopSession
         }
 
         return true;
+    }
+
+    private static bool LogFileWritable(string file, out string why)
+    {
+        try
+        {
+            using (new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+
+            why = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            why = e.Message;
+            return false;
+        }
     }
 
     private static void RotateIfLarge(string file)

@@ -7,10 +7,12 @@ namespace Lumadrift.Desktop.Hosting;
 /// <summary>
 /// From the command line to a run: the window (default), the headless host (<c>--headless</c>), either driven by
 /// a script (<c>--script</c>), or one of the offline tools. Exit codes: 0 done, 1 a script failed, 2 wrong
-/// command line (or a tool that is not there), 3 no font to draw with.
+/// command line (or a tool that is not there), 3 no font to draw with, 4 no display for the window.
 /// </summary>
 public static class Launcher
 {
+    public const int NoDisplayExit = 4;
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         DesktopOptions options;
@@ -47,6 +49,12 @@ public static class Launcher
             return 2;
         }
 
+        if (File.Exists(options.DataDir))
+        {
+            errors.WriteLine($"lumadrift: --data-dir '{options.DataDir}' is a file, not a folder");
+            return 2;
+        }
+
         return options.Headless ? RunHeadless(options, errors) : RunWindow(options, errors);
     }
 
@@ -65,6 +73,13 @@ public static class Launcher
 
     private static int RunWindow(DesktopOptions options, TextWriter errors)
     {
+        if (!DisplayFinder.HasDisplay())
+        {
+            errors.WriteLine("lumadrift: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); "
+                + "run with --headless, or under xvfb-run for a virtual display");
+            return NoDisplayExit;
+        }
+
         WindowHost host;
         try
         {

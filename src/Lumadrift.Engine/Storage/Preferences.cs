@@ -251,7 +251,7 @@ public sealed class Preferences
             {
                 return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
             }
-            catch (IOException) when (watch.Elapsed < LockPatience)
+            catch (IOException) when (watch.Elapsed < LockPatience && File.Exists(path + ".lock"))
             {
                 Thread.Sleep(5);
             }
