@@ -92,6 +92,21 @@ public sealed class DesktopSession
         return new DesktopSession(options, services, platform, app);
     }
 
+    /// <summary>
+    /// The back key (Escape, the script's <c>key back</c>): a rewarded ad on screen takes it and closes early, as
+    /// its close button does, rather than the quit dialog opening under it; otherwise the app sees it for a frame.
+    /// </summary>
+    public void PressBack()
+    {
+        if (App.World.FindComponent<Ads.RewardedAdScreen>() is { IsPlaying: true } ad)
+        {
+            ad.Close();
+            return;
+        }
+
+        App.World.Input.BackPressed = true;
+    }
+
     /// <summary>True while a save or other work handed to the main thread is still unfinished.</summary>
     public bool HasPendingWork =>
         App.World.Dispatcher.Pending > 0 || App.PendingWork.Any(busy => busy());

@@ -161,7 +161,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
                 TypeInto(line);
                 break;
             case "key":
-                world.Input.BackPressed = true;
+                host.Session.PressBack();
                 Frame(EngineHost.DefaultStep);
                 break;
             case "wait":
