@@ -6,7 +6,8 @@ namespace Lumadrift.Tests.Export;
 /// <summary>
 /// The window runs the engine on real frame times: a busy machine gives long and uneven frames, a paused process
 /// one long frame, and the clock may jump. Whatever the frame times, a recording keeps one frame per step of the
-/// animation and ends with a whole 89-frame GIF, never with "recording stalled".
+/// animation and ends with a whole 89-frame GIF, never with "recording stalled" (which frames longer than a
+/// step used to bring about at 88 frames: the loop's restart threw away the last step held for the recorder).
 /// </summary>
 public sealed class RecordingUnderIrregularFramesTests : IDisposable
 {
@@ -27,6 +28,9 @@ public sealed class RecordingUnderIrregularFramesTests : IDisposable
         { "B", "0.2 s pause near the end of the loop" },
         { "A", "clock jumps 1.5 s" },
         { "C", "frames of no time between others" },
+        { "A", "heavy load 15-60 ms" },
+        { "B", "heavy load 15-60 ms" },
+        { "A", "alternating 16 and 33 ms" },
     };
 
     [Theory]
@@ -68,6 +72,8 @@ public sealed class RecordingUnderIrregularFramesTests : IDisposable
             {
                 "steady 30 fps" => 1 / 30.0,
                 "steady 24 fps" => 1 / 24.0,
+                "heavy load 15-60 ms" => 0.015 + (random.NextDouble() * 0.045),
+                "alternating 16 and 33 ms" => random.Next(2) == 0 ? 1 / 60.0 : 1 / 30.0,
                 "120 Hz" => 1 / 120.0,
                 "uneven 5-45 ms" => 0.005 + (random.NextDouble() * 0.04),
                 "long first frame" => t == 0 ? 0.1 : 1 / 60.0,
