@@ -171,6 +171,12 @@ public sealed class Preferences
 
         foreach (var store in stores.Where(s => onlyPath is null || string.Equals(s.path, onlyPath, StringComparison.Ordinal)))
         {
+            // At the end of the process a store whose folder was taken away (a test's) is not brought back.
+            if (onlyPath is null && !Directory.Exists(Path.GetDirectoryName(store.path)))
+            {
+                continue;
+            }
+
             try
             {
                 store.Flush();
@@ -389,21 +395,6 @@ public sealed class Preferences
         }
     }
 
-    private static bool ProcessIsRunning(int id)
-    {
-        if (id == Environment.ProcessId)
-        {
-            return false; // this store's own writes finish (or clean up) before it returns
-        }
-
-        try
-        {
-            using var process = Process.GetProcessById(id);
-            return !process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
-        {
-            return false;
-        }
-    }
+    // This store's own writes finish (or clean up) before they return, so its own process's leftovers are rubbish too.
+    private static bool ProcessIsRunning(int id) => id != Environment.ProcessId && LiveProcess.IsRunning(id);
 }

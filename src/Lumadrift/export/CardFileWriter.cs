@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
+using Lumadrift.Engine.Storage;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Export;
@@ -147,7 +147,7 @@ public sealed class CardFileWriter(ICardStorage storage)
             return !InFlight.ContainsKey(Key(path));
         }
 
-        return !IsRunning(owner.Value) || storage.AgeOf(path) > AbandonedAfter;
+        return !LiveProcess.IsRunning(owner.Value) || storage.AgeOf(path) > AbandonedAfter;
     }
 
     private static int? OwnerOf(string name)
@@ -155,19 +155,6 @@ public sealed class CardFileWriter(ICardStorage storage)
         var body = name[TemporaryPrefix.Length..^TemporarySuffix.Length];
         var dot = body.LastIndexOf('.');
         return dot >= 0 && int.TryParse(body[(dot + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
-    }
-
-    private static bool IsRunning(int processId)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
-        {
-            return false;
-        }
     }
 
     private bool TryDelete(string path)

@@ -177,6 +177,7 @@ public sealed class ReliableApp : IDisposable
         Storage.Dispose();
         if (ownPrefs is not null)
         {
+            Prefs.Flush();
             File.Delete(ownPrefs);
         }
     }
