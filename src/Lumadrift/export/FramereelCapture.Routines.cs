@@ -151,6 +151,20 @@ public sealed partial class FramereelCapture
             return;
         }
 
+        if (sessionPreview)
+        {
+            // Nothing is written yet: the panel shows the encoded bytes and the user keeps or discards them.
+            SetPercent(" ");
+            RestoreAnimations();
+            previewed = job?.Encoded;
+            if (previewed is not null)
+            {
+                Previewed?.Invoke(previewed);
+            }
+
+            return;
+        }
+
         SetPercent(" ");
         Download?.GetComponent<Animator>()?.Play("DownComp");
         Platform?.MediaStore?.ScanFile(result.OutputPath);
