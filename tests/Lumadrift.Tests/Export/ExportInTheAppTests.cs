@@ -8,7 +8,7 @@ using StbImageSharp;
 namespace Lumadrift.Tests.Export;
 
 /// <summary>The export controls in the real scene, on a card storage of their own.</summary>
-public sealed class ExportInTheAppTests : IDisposable
+public sealed partial class ExportInTheAppTests : IDisposable
 {
     private readonly AppFixture app = new AppFixture().Start();
     private readonly FaultyCardStorage storage = new();
