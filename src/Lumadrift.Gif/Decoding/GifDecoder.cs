@@ -8,11 +8,28 @@ namespace Lumadrift.Gif.Decoding;
 /// </summary>
 public static class GifDecoder
 {
+    /// <summary>Every frame, each a copy of its own.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a GIF this reader understands.</exception>
     public static DecodedGif Decode(ReadOnlySpan<byte> gif)
     {
         var reader = new GifReader(gif.ToArray());
-        return reader.ReadAll();
+        var frames = reader.ReadFrames().Select(f => f with { Rgba = (byte[])f.Rgba.Clone() }).ToList();
+        return new DecodedGif(reader.Width, reader.Height, reader.Loop, frames, gif.Length);
+    }
+
+    /// <summary>
+    /// The frames one after another without keeping them: each frame's <see cref="DecodedGifFrame.Rgba"/> is one
+    /// buffer that the next frame overwrites, so playing a large GIF holds two canvases, not all its frames.
+    /// </summary>
+    /// <exception cref="InvalidDataException">While enumerating: the bytes are not a GIF this reader understands.</exception>
+    public static IEnumerable<DecodedGifFrame> Play(byte[] gif) => new GifReader(gif).ReadFrames();
+
+    /// <summary>A decoded GIF's facts without its frames: size, loop and one entry per frame with no pixels kept.</summary>
+    public static DecodedGif Summarise(byte[] gif)
+    {
+        var reader = new GifReader(gif);
+        var frames = reader.ReadFrames().Select(f => f with { Rgba = [] }).ToList();
+        return new DecodedGif(reader.Width, reader.Height, reader.Loop, frames, gif.Length);
     }
 
     private sealed class GifReader(byte[] data)
@@ -21,12 +38,19 @@ public static class GifDecoder
         private int width;
         private int height;
         private uint[]? globalTable;
+        private byte[] shown = [];
 
-        public DecodedGif ReadAll()
+        public int Width => width;
+
+        public int Height => height;
+
+        public int? Loop { get; private set; }
+
+        public IEnumerable<DecodedGifFrame> ReadFrames()
         {
             ReadHeader();
             var canvas = new byte[width * height * 4];
-            var frames = new List<DecodedGifFrame>();
+            shown = new byte[canvas.Length];
             int? loop = null;
             var delay = 0;
             var transparent = -1;
@@ -55,6 +79,7 @@ public static class GifDecoder
                     else if (label == 0xFF)
                     {
                         loop = ReadApplication() ?? loop;
+                        Loop = loop;
                     }
                     else
                     {
@@ -69,11 +94,9 @@ public static class GifDecoder
                     throw new InvalidDataException($"unexpected block 0x{block:X2} at byte {at - 1}");
                 }
 
-                frames.Add(ReadImage(canvas, delay, transparent, disposal));
+                yield return ReadImage(canvas, delay, transparent, disposal);
                 (delay, transparent, disposal) = (0, -1, 0);
             }
-
-            return new DecodedGif(width, height, loop, frames, data.Length);
         }
 
         private void ReadHeader()
@@ -131,7 +154,7 @@ public static class GifDecoder
                 }
             }
 
-            var shown = (byte[])canvas.Clone();
+            canvas.CopyTo(shown, 0);
             if (disposal == 2)
             {
                 Clear(canvas, left, top, w, h);

@@ -21,6 +21,7 @@ public sealed class PNGSave : Component
     public const string FailedMessage = "카드 저장 실패: 저장 공간을 확인해주세요.";
     public const int MediaStoreSdkLevel = 29;
     public const int JpegQuality = 75;
+    public const string FolderFailedMessage = "카드 폴더를 열 수 없습니다.";
 
     /// <summary>Seconds from storing the image to the scan and the toast; a second press meanwhile is ignored.</summary>
     public const double ShotSeconds = 1.0;
@@ -108,6 +109,35 @@ public sealed class PNGSave : Component
             directoryPath);
         World.Log.Info("Gallery Path : " + path);
         return path;
+    }
+
+    /// <summary>
+    /// Shows the card folder in the system's file manager, making it first if no card was saved yet, so the
+    /// user always lands where the cards go. A failure is told in a toast.
+    /// </summary>
+    public void OpenCardFolder()
+    {
+        try
+        {
+            var folder = Path.Length > 0 ? Path : GetGalleryPath(directoryPath) + CardNames.CardSubfolder;
+            var storage = Storage();
+            if (!storage.DirectoryExists(folder))
+            {
+                storage.CreateDirectory(folder);
+            }
+
+            if (Platform?.FileManager?.OpenFolder(folder) == true)
+            {
+                World.Log.Info("card folder opened: " + folder);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error("the card folder could not be made: " + e.Message);
+        }
+
+        SendToast(FolderFailedMessage);
     }
 
     /// <summary>The media-store road: hands the card to the gallery as a JPEG titled "_" and the stamp.</summary>
