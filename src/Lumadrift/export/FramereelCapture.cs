@@ -306,11 +306,13 @@ public sealed partial class FramereelCapture : Component
         encodeResult = null;
         announced = false;
         phase = Phase.Encoding;
-        job = GifCardJob.Start(options, frames, sessionPreview ? null : storage, path, done =>
+        var preview = sessionPreview;
+        job = GifCardJob.Start(options, frames, preview ? null : storage, path, done =>
         {
             if (done.Succeeded)
             {
-                log.Info("Result: " + path);
+                // A previewed GIF is not written until it is kept; its "Result: " line comes then.
+                log.Info(preview ? $"GIF encoded for preview: {done.FileBytes} bytes" : "Result: " + path);
             }
             else
             {

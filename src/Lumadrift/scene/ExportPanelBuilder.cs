@@ -14,9 +14,9 @@ namespace Lumadrift.Scene;
 internal static class ExportPanelBuilder
 {
     private const int BoxX = 6;
-    private const int BoxY = 150;
+    private const int BoxY = 166;
     private const int BoxWidth = 258;
-    private const int BoxHeight = 290;
+    private const int BoxHeight = 272;
     private const int RowLabelWidth = 40;
 
     public static ExportPanel Build(SceneRefs refs, SceneObject decoCan, PNGSave saver, FramereelCapture recorder)
@@ -41,7 +41,7 @@ internal static class ExportPanelBuilder
 
         panel.PreviewArea = AddPreview(box, panel);
 
-        var save = Ui.Button(box, "ExportSave", "", 6, BoxHeight - 26, 80, 20, panel.Save, ExportPanelColours.Action, ExportPanelColours.OnAction);
+        var save = Ui.Button(box, "ExportSave", "저장", 6, BoxHeight - 26, 80, 20, panel.Save, ExportPanelColours.Action, ExportPanelColours.OnAction);
         panel.SaveLabel = save.Require<TextLabel>();
         Ui.Button(box, "ExportFolder", "폴더 열기", 90, BoxHeight - 26, 80, 20, panel.OpenFolder, ExportPanelColours.Idle, ExportPanelColours.Text);
         Ui.Button(box, "ExportClose", "닫기", 174, BoxHeight - 26, 78, 20, panel.Close, ExportPanelColours.Idle, ExportPanelColours.Text);

@@ -13,6 +13,7 @@ public sealed partial class ExportInTheAppTests : IDisposable
     private readonly AppFixture app = new AppFixture().Start();
     private readonly FaultyCardStorage storage = new();
     private readonly TestMediaStore media = new();
+    private readonly TestFileManager folders = new();
 
     public ExportInTheAppTests()
     {
@@ -25,6 +26,7 @@ public sealed partial class ExportInTheAppTests : IDisposable
             Disk = given.Disk,
             CardStorage = storage,
             MediaStore = media,
+            FileManager = folders,
         };
         app.Get<PNGSave>("CardSave").Platform = platform;
         app.Get<FramereelCapture>("CardRecorder").Platform = platform;
