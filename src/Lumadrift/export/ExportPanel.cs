@@ -207,6 +207,7 @@ public sealed class ExportPanel : Component
         SetShown(StillRows, still);
         SetShown(GifRows, !still);
         SetShown(PreviewArea, preview is not null);
+        SetShown(SaveLabel?.Owner, preview is null);
         SetText(ScaleLabel, choices.StillScale.ToString(CultureInfo.InvariantCulture) + "x");
         var (w, h) = OutputSize(choices.Framing, still ? choices.StillScale : choices.GifScale);
         var frames = FramereelCapture.RecordedFrames * choices.Loops;

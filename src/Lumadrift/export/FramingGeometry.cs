@@ -12,7 +12,10 @@ public static class FramingGeometry
     public const int StickerMargin = 6;
 
     /// <summary>The part of the figure's height a profile shows, from the top of the head.</summary>
-    public const double ProfileShare = 0.56;
+    public const double ProfileShare = 0.62;
+
+    /// <summary>Card pixels left above the head in a profile.</summary>
+    public const int ProfileHeadroom = 6;
 
     public static CardRect Of(CardFraming framing, CardRect figure, int cardWidth, int cardHeight)
     {
@@ -30,7 +33,7 @@ public static class FramingGeometry
         }
 
         var profile = Math.Clamp((int)Math.Round(figure.Height * ProfileShare), 16, largest);
-        return Square(profile, figure.X + (figure.Width / 2), figure.Y - 2 + (profile / 2), cardWidth, cardHeight);
+        return Square(profile, figure.X + (figure.Width / 2), figure.Y - ProfileHeadroom + (profile / 2), cardWidth, cardHeight);
     }
 
     private static CardRect Square(int side, int centreX, int centreY, int cardWidth, int cardHeight)

@@ -14,9 +14,9 @@ namespace Lumadrift.Scene;
 internal static class ExportPanelBuilder
 {
     private const int BoxX = 6;
-    private const int BoxY = 166;
+    private const int BoxY = 178;
     private const int BoxWidth = 258;
-    private const int BoxHeight = 272;
+    private const int BoxHeight = 260;
     private const int RowLabelWidth = 40;
 
     public static ExportPanel Build(SceneRefs refs, SceneObject decoCan, PNGSave saver, FramereelCapture recorder)
