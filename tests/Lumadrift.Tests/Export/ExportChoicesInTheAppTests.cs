@@ -1,5 +1,6 @@
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Export;
+using Lumadrift.Tests.Reliability.Support;
 using StbImageSharp;
 using OurDecoder = Lumadrift.Gif.Decoding.GifDecoder;
 
@@ -13,6 +14,7 @@ public sealed partial class ExportInTheAppTests
     [InlineData(2, 1)]
     [InlineData(3, 0)]
     [InlineData(5, 1)]
+    [InlineData(4, 1)]
     [InlineData(8, 0)]
     [InlineData(8, 1)]
     public void TheStillCardAtEachScaleIsThe1xCardEnlargedPixelForPixel(int scale, int background)
@@ -69,7 +71,9 @@ public sealed partial class ExportInTheAppTests
         Assert.Equal(FramereelCapture.RecordedFrames * loops, frames.Count);
         Assert.All(frames, f => Assert.Equal((270 * scale, 150 * scale, 20), (f.Width, f.Height, f.DelayInMs)));
         Assert.All(frames, f => Assert.Equal(background == 1, f.Clear > 0));
-        Assert.Equal(0, OurDecoder.Decode(bytes).LoopCount);
+        var blocks = GifFacts.Read(bytes);
+        Assert.Equal((0, 270 * scale, 150 * scale), (blocks.LoopCount, blocks.Width, blocks.Height));
+        Assert.All(blocks.DelaysCentiseconds, d => Assert.Equal(2, d));
     }
 
     [Theory]
