@@ -155,6 +155,13 @@ public sealed class ExportPanel : Component
     /// <summary>Called with the encoded bytes of a previewed recording: shows the panel playing them.</summary>
     public void ShowPreview(byte[] gif)
     {
+        // The canvas was left while the GIF was made: nobody is there to look at it, so nothing is kept.
+        if (Owner.Parent is { ActiveInHierarchy: false })
+        {
+            Recorder?.DiscardPreviewed();
+            return;
+        }
+
         try
         {
             preview = new GifPreview(gif, PreviewWidth, PreviewHeight);
