@@ -16,9 +16,9 @@ public enum RecorderState
 
 /// <summary>
 /// Samples the composed card while recording, at most <see cref="CaptureRate"/> times per second of clock
-/// time: each capture composes the card, enlarges it by <see cref="Scale"/> and offers it to
-/// <see cref="Offered"/>, which copies it into its store when it wants it. Driven once per frame, after the
-/// frame's updates, on the main thread.
+/// time: each capture offers a frame to <see cref="Offered"/>, which copies the composed card (or sticker), cut
+/// to <see cref="Frame"/> at 1x, into its store when it wants it; the encoder enlarges the frames by
+/// <see cref="Scale"/>. Driven once per frame, after the frame's updates, on the main thread.
 /// </summary>
 public sealed class FrameRecorder(CardCompositor camera)
 {

@@ -162,9 +162,6 @@ public sealed partial class FramereelCapture : Component
     /// <summary>True while a previewed GIF waits to be kept or discarded.</summary>
     public bool HasPendingPreview => previewed is not null;
 
-    /// <summary>Frames per loop in the last recording's GIF and how many loops it holds.</summary>
-    public int LoopsInFile => sessionLoops;
-
     protected override void Awake()
     {
         if (capturedCamera is null)
