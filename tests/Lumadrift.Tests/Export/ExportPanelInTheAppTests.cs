@@ -80,6 +80,26 @@ public sealed partial class ExportInTheAppTests
     }
 
     [Fact]
+    public void APreviewFinishedAfterTheCanvasWasLeftIsDroppedUnwritten()
+    {
+        OpenCanvas("A");
+        app.Get<Button>("SaveGIF").LongPress();
+        app.Tap("ExportSave");
+        app.Advance(RecordingStates.LoopSeconds("A") + 0.3);
+        var recorder = app.Get<FramereelCapture>("CardRecorder");
+        Assert.True(recorder.IsBusy);
+
+        app.Find("DecoCan").Hide();
+        Assert.True(WaitForEncode());
+        app.Advance(0.5);
+
+        Assert.False(recorder.IsBusy);
+        Assert.False(recorder.HasPendingPreview);
+        Assert.False(app.Find("ExportPanel").ActiveSelf);
+        Assert.Empty(storage.AllFiles());
+    }
+
+    [Fact]
     public void TheCardFolderOpensFromThePanelAndFromTheButtonBesideTheSaveToast()
     {
         OpenCanvas("A");
