@@ -10,6 +10,11 @@ if (args.Length > 0 && args[0] == "cold-start")
     return Lumadrift.Benchmarks.Startup.ColdStart.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "export-scales")
+{
+    return Lumadrift.Benchmarks.Export.ExportScaleRun.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "soak")
 {
     return Lumadrift.Benchmarks.Soak.SoakRun.Run(args[1..]);

@@ -15,6 +15,7 @@ internal static class FrameBatchEncoder
     {
         var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
         var encoders = new FrameEncoder?[workers];
+        var enlargers = new SourceEnlarger?[workers];
         var plans = new FramePlan[frames.Count];
 
         // One block for every frame's indices, which all live until the LZW step: one allocation instead of a
@@ -23,13 +24,20 @@ internal static class FrameBatchEncoder
         var store = GC.AllocateUninitializedArray<byte>(checked(frames.Count * pixels));
         ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
         {
-            var previous = index > 0 && options.OnlyChangedPixels ? Pixels(frames[index - 1]) : default;
-            plans[index] = (encoders[worker] ??= new FrameEncoder(options)).Plan(previous, Pixels(frames[index]), store.AsMemory(index * pixels, pixels));
+            var enlarged = enlargers[worker] ??= new SourceEnlarger(options);
+
+            // A transparent frame is drawn on a cleared canvas, so it never depends on the one before.
+            var previous = index > 0 && options.OnlyChangedPixels && !options.Transparent
+                ? enlarged.Previous(Pixels(frames[index - 1]))
+                : default;
+            plans[index] = (encoders[worker] ??= new FrameEncoder(options))
+                .Plan(previous, enlarged.Current(Pixels(frames[index])), store.AsMemory(index * pixels, pixels));
         });
 
-        if (options.OnlyChangedPixels)
+        // Only frames drawn over the ones before can keep what those show.
+        if (options.OnlyChangedPixels && !options.Transparent)
         {
-            ShownPixelFilter.Apply(plans, frames, options.Width, options.Height, options.MaxDegreeOfParallelism, cancellationToken);
+            ShownPixelFilter.Apply(plans, frames, options, cancellationToken);
         }
 
         var encoded = new byte[frames.Count][];

@@ -53,16 +53,18 @@ internal sealed class FrameEncoder
     public FramePlan Plan(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, Memory<byte> indexStore)
     {
         var leaveOutUnchanged = !previous.IsEmpty;
-        var rect = leaveOutUnchanged
-            ? ChangeDetector.ChangedBounds(previous, current, width, height)
-            : new PixelRect(0, 0, width, height);
+        var rect = options.Transparent
+            ? OpaqueBounds(current)
+            : leaveOutUnchanged
+                ? ChangeDetector.ChangedBounds(previous, current, width, height)
+                : new PixelRect(0, 0, width, height);
         if (rect.IsEmpty)
         {
             return new FramePlan(rect, [], 0, -1, Memory<byte>.Empty, isExact: true);
         }
 
         var hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged);
-        if (hasLeftOut && histogram.Count == MaxColours)
+        if (hasLeftOut && histogram.Count == MaxColours && !options.Transparent)
         {
             // 256 colours leave no slot for a transparent index; drawing the unchanged pixels as well
             // still keeps the frame exact when their colours are among those 256.
@@ -78,7 +80,7 @@ internal sealed class FrameEncoder
         // be left out later (see ShownPixelFilter). An exact frame keeps all its colours.
         var room = hasLeftOut || (leaveOutUnchanged && histogram.Count > MaxColours) ? MaxColours - 1 : MaxColours;
         var colours = BuildPalette(room);
-        var transparentIndex = colours < MaxColours && leaveOutUnchanged ? colours : -1;
+        var transparentIndex = hasLeftOut || (leaveOutUnchanged && colours < MaxColours) ? colours : -1;
         var indices = indexStore[..rect.Area];
         MapToPalette(indices.Span, transparentIndex);
         return new FramePlan(rect, palette.AsSpan(0, colours).ToArray(), colours, transparentIndex, indices, isExact: histogram.Count <= room);
@@ -100,7 +102,7 @@ internal sealed class FrameEncoder
 
         var tableBits = Math.Max(1, BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)plan.TableEntries)));
         output.Clear();
-        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, plan.TransparentIndex);
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, plan.TransparentIndex, Disposal);
         GifBlocks.WriteImageDescriptor(output, rect.Left, rect.Top, rect.Width, rect.Height, plan.Palette.AsSpan(0, plan.Colours), tableBits);
         compressor.Compress(plan.Indices.Span[..rect.Area], Math.Max(2, tableBits), output);
         return output.Written.ToArray();
@@ -164,7 +166,10 @@ internal sealed class FrameEncoder
             for (var p = rowStart; p < rowStart + rect.Width; p++)
             {
                 var pixel = current[p];
-                if (leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel))
+                var leaveOut = options.Transparent
+                    ? (pixel >> 24) < GifEncoderOptions.OpaqueAlpha
+                    : leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel);
+                if (leaveOut)
                 {
                     colourIds[k++] = -1;
                     leftOut = true;
@@ -233,12 +238,40 @@ internal sealed class FrameEncoder
         }
     }
 
+    // A transparent animation clears each frame before the next, so a pixel can turn transparent again;
+    // an opaque one leaves frames in place, so unchanged pixels can be left out.
+    private int Disposal => options.Transparent ? GifBlocks.DisposalRestoreBackground : GifBlocks.DisposalLeaveInPlace;
+
+    // The smallest rectangle holding every opaque pixel; empty when the whole frame is transparent.
+    private PixelRect OpaqueBounds(ReadOnlySpan<uint> current)
+    {
+        int top = -1, bottom = -1, left = width, right = -1;
+        for (var y = 0; y < height; y++)
+        {
+            var row = current.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                if ((row[x] >> 24) < GifEncoderOptions.OpaqueAlpha)
+                {
+                    continue;
+                }
+
+                top = top < 0 ? y : top;
+                bottom = y;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+            }
+        }
+
+        return top < 0 ? default : new PixelRect(left, top, right - left + 1, bottom - top + 1);
+    }
+
     // Nothing changed, but the frame still has to be there to hold its delay: one transparent pixel.
     private byte[] UnchangedFrame()
     {
         palette[0] = 0;
         output.Clear();
-        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex: 1);
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex: 1, Disposal);
         GifBlocks.WriteImageDescriptor(output, 0, 0, 1, 1, palette.AsSpan(0, 1), tableBits: 1);
         compressor.Compress(unchangedIndex, 2, output);
         return output.Written.ToArray();

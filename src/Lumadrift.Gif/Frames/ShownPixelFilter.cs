@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Lumadrift.Gif.Colour;
 
 namespace Lumadrift.Gif.Frames;
@@ -25,34 +26,38 @@ internal static class ShownPixelFilter
     public const int QuantisedSlack = 8;
 
     /// <summary>Rewrites the indices of <paramref name="plans"/> (all frames, in order; the first draws every pixel).</summary>
-    public static void Apply(IReadOnlyList<FramePlan> plans, IReadOnlyList<ReadOnlyMemory<byte>> frames, int width, int height, int workers, CancellationToken cancellationToken)
+    /// <param name="frames">The source frames, at the size they were given (see <see cref="GifEncoderOptions.SourceScale"/>).</param>
+    public static void Apply(IReadOnlyList<FramePlan> plans, IReadOnlyList<ReadOnlyMemory<byte>> frames, GifEncoderOptions options, CancellationToken cancellationToken)
     {
         const int RowsPerBand = 8;
+        var (width, height) = (options.Width, options.Height);
         var bands = (height + RowsPerBand - 1) / RowsPerBand;
         var next = -1;
-        Threading.WorkerCrew.Run(Math.Min(workers, bands), _ =>
+        Threading.WorkerCrew.Run(Math.Min(options.MaxDegreeOfParallelism, bands), _ =>
         {
             var shown = new uint[width * RowsPerBand];
             int band;
             while ((band = Interlocked.Increment(ref next)) < bands)
             {
                 cancellationToken.ThrowIfCancellationRequested();
-                var top = band * RowsPerBand;
-                var bottom = Math.Min(height, top + RowsPerBand);
+                var rows = new Band(band * RowsPerBand, Math.Min(height, (band + 1) * RowsPerBand), width, options.SourceScale);
                 for (var f = 0; f < plans.Count; f++)
                 {
-                    FilterBand(plans[f], System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(frames[f].Span), shown, width, top, bottom);
+                    FilterBand(plans[f], MemoryMarshal.Cast<byte, uint>(frames[f].Span), shown, rows);
                 }
             }
         });
     }
 
+    /// <summary>Rows <c>Top</c> to <c>Bottom</c> (exclusive) of a frame <c>Width</c> wide, whose source is <c>Scale</c> times smaller.</summary>
+    private readonly record struct Band(int Top, int Bottom, int Width, int Scale);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void FilterBand(FramePlan plan, ReadOnlySpan<uint> source, uint[] shown, int width, int top, int bottom)
+    private static void FilterBand(FramePlan plan, ReadOnlySpan<uint> source, uint[] shown, Band band)
     {
         var rect = plan.Rect;
-        var from = Math.Max(top, rect.Top);
-        var to = Math.Min(bottom, rect.Top + rect.Height);
+        var from = Math.Max(band.Top, rect.Top);
+        var to = Math.Min(band.Bottom, rect.Top + rect.Height);
         if (from >= to)
         {
             return;
@@ -62,12 +67,14 @@ internal static class ShownPixelFilter
         var indices = plan.Indices.Span;
         var transparent = plan.TransparentIndex;
         var slack = plan.IsExact ? 0 : QuantisedSlack;
+        var scale = band.Scale;
+        var sourceWidth = band.Width / scale;
         for (var y = from; y < to; y++)
         {
             var k = (y - rect.Top) * rect.Width;
-            var p = (y * width) + rect.Left;
-            var s = ((y - top) * width) + rect.Left;
-            for (var x = 0; x < rect.Width; x++, k++, p++, s++)
+            var s = ((y - band.Top) * band.Width) + rect.Left;
+            var sourceRow = source.Slice(y / scale * sourceWidth, sourceWidth);
+            for (var x = rect.Left; x < rect.Left + rect.Width; x++, k++, s++)
             {
                 int index = indices[k];
                 if (index == transparent)
@@ -76,7 +83,7 @@ internal static class ShownPixelFilter
                 }
 
                 var drawn = palette[index];
-                var target = source[p] & PackedColour.RgbMask;
+                var target = sourceRow[scale == 1 ? x : x / scale] & PackedColour.RgbMask;
                 if (transparent >= 0 && PackedColour.SquaredDistance(shown[s], target) <= PackedColour.SquaredDistance(drawn, target) + slack)
                 {
                     indices[k] = (byte)transparent;
