@@ -7,22 +7,29 @@ namespace Lumadrift.Gif.Frames;
 /// Encodes all frames of an animation in three parallel steps: every frame's plan (rectangle, palette,
 /// indices), which depends only on its own pixels and those of the frame before; the pass that leaves out
 /// pixels already shown well enough, in bands of rows; and the LZW of every frame. Results come back in
-/// frame order.
+/// frame order. Transparent and very large recordings skip the middle step and write each frame as soon as
+/// it is planned.
 /// </summary>
 internal static class FrameBatchEncoder
 {
+    /// <summary>
+    /// The most bytes of indices held for the pass that leaves out shown pixels (a byte per pixel per frame):
+    /// 14 MB for a 540 x 300 recording. Larger recordings are written frame by frame without the pass, so a
+    /// 4x recording still never holds all its full-size frames in any form.
+    /// </summary>
+    public const long MaxHeldIndices = 32L << 20;
+
     public static byte[][] EncodeAll(GifEncoderOptions options, IReadOnlyList<ReadOnlyMemory<byte>> frames, CancellationToken cancellationToken)
     {
         var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
         var encoders = new FrameEncoder?[workers];
         var enlargers = new SourceEnlarger?[workers];
-        var plans = new FramePlan[frames.Count];
-
-        // One block for every frame's indices, which all live until the LZW step: one allocation instead of a
-        // large-object allocation per frame, and the collections those would bring.
         var pixels = options.Width * options.Height;
-        var store = GC.AllocateUninitializedArray<byte>(checked(frames.Count * pixels));
-        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+        var encoded = new byte[frames.Count][];
+
+        // Only frames drawn over the ones before can keep what those show.
+        var keepShown = options.OnlyChangedPixels && !options.Transparent && (long)frames.Count * pixels <= MaxHeldIndices;
+        FramePlan Plan(int worker, int index, Memory<byte> indices)
         {
             var enlarged = enlargers[worker] ??= new SourceEnlarger(options);
 
@@ -30,17 +37,27 @@ internal static class FrameBatchEncoder
             var previous = index > 0 && options.OnlyChangedPixels && !options.Transparent
                 ? enlarged.Previous(Pixels(frames[index - 1]))
                 : default;
-            plans[index] = (encoders[worker] ??= new FrameEncoder(options))
-                .Plan(previous, enlarged.Current(Pixels(frames[index])), store.AsMemory(index * pixels, pixels));
-        });
-
-        // Only frames drawn over the ones before can keep what those show.
-        if (options.OnlyChangedPixels && !options.Transparent)
-        {
-            ShownPixelFilter.Apply(plans, frames, options, cancellationToken);
+            return (encoders[worker] ??= new FrameEncoder(options)).Plan(previous, enlarged.Current(Pixels(frames[index])), indices);
         }
 
-        var encoded = new byte[frames.Count][];
+        if (!keepShown)
+        {
+            var scratch = new byte[workers][];
+            ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+            {
+                var plan = Plan(worker, index, scratch[worker] ??= new byte[pixels]);
+                encoded[index] = encoders[worker]!.Write(plan);
+            });
+            return encoded;
+        }
+
+        // One block for every frame's indices, which all live until the LZW step: one allocation instead of a
+        // large-object allocation per frame, and the collections those would bring.
+        var plans = new FramePlan[frames.Count];
+        var store = GC.AllocateUninitializedArray<byte>(frames.Count * pixels);
+        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+            plans[index] = Plan(worker, index, store.AsMemory(index * pixels, pixels)));
+        ShownPixelFilter.Apply(plans, frames, options, cancellationToken);
         ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
         {
             encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]);
