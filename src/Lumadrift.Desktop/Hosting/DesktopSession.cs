@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumadrift.Card;
 using Lumadrift.Desktop.Platform;
 using Lumadrift.Engine.Audio;
 using Lumadrift.Engine.Diagnostics;
@@ -27,6 +28,10 @@ public sealed class DesktopSession
         App = app;
         Host = new EngineHost(app.World);
         Host.AfterFrame += () => platform.Toasts.Advance(app.World.Clock.Time);
+        if (options.OpenFile is { } card)
+        {
+            OpenAfterFirstFrame(Path.GetFullPath(card));
+        }
     }
 
     public DesktopOptions Options { get; }
@@ -107,6 +112,21 @@ public sealed class DesktopSession
         }
 
         return true;
+    }
+
+    /// <summary>Opens a card file for editing, as a drop on the window does.</summary>
+    public void OpenCard(string path) => App.World.FindComponent<CardOpener>()?.Open(path);
+
+    // The card opens once the app has run its first frame (its start page is up), like a card dropped at once.
+    private void OpenAfterFirstFrame(string path)
+    {
+        void Once()
+        {
+            Host.AfterFrame -= Once;
+            OpenCard(path);
+        }
+
+        Host.AfterFrame += Once;
     }
 
     private static void RotateIfLarge(string file)

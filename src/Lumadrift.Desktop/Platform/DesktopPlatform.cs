@@ -33,6 +33,8 @@ public sealed class DesktopPlatform
             MediaStore = new DesktopMediaStore(CardStorage),
             Ads = LocalAdNetwork.For(options.Ads),
             CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
+            KeepFolder = Path.GetFullPath(options.DataDir),
+            Folders = new DesktopFolderViewer(log),
         };
     }
 

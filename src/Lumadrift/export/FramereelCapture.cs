@@ -1,9 +1,11 @@
+using Lumadrift.Card;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 using Lumadrift.Gif;
+using Lumadrift.Gif.Format;
 using Lumadrift.Platform;
 using MasterComponent = Lumadrift.Shell.Master;
 
@@ -118,6 +120,11 @@ public sealed partial class FramereelCapture : Component
     /// <summary>True from <see cref="StartCapture"/> until the recording has ended, been refused or failed.</summary>
     public bool IsBusy => phase != Phase.Idle;
 
+    private string? recipeText;
+
+    /// <summary>The card's recipe as text, asked for when a recording starts and carried in the GIF; none for null.</summary>
+    public Func<string?>? RecipeText { get; set; }
+
     // The completion display of the last ending is still running.
     private bool IsEnding => ending is { Finished: false };
 
@@ -171,6 +178,7 @@ public sealed partial class FramereelCapture : Component
         }
 
         phase = Phase.Recording;
+        recipeText = RecipeText?.Invoke();
         Download?.Show();
         var type = SelectedType();
         if (type == "A")
@@ -277,7 +285,7 @@ public sealed partial class FramereelCapture : Component
         encodeResult = null;
         announced = false;
         phase = Phase.Encoding;
-        job = GifCardJob.Start(options, store.TakeFrames(), storage, path, done =>
+        job = GifCardJob.Start(options, store.TakeFrames(), storage, path, RecipeBlock(recipeText), done =>
         {
             if (done.Succeeded)
             {
@@ -459,4 +467,7 @@ public sealed partial class FramereelCapture : Component
     }
 
     private void SendToast(string message) => Toast?.GetComponent<Toast>()?.SendToast(message);
+
+    private static ApplicationBlock? RecipeBlock(string? text) =>
+        text is null ? null : new ApplicationBlock(CardRecipeBlock.Identifier, CardRecipeBlock.AuthenticationCode, System.Text.Encoding.UTF8.GetBytes(text));
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumadrift.Gif;
+using Lumadrift.Gif.Format;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Export;
@@ -26,12 +27,14 @@ public sealed class GifCardJob
 
     /// <param name="frames">RGBA8888 frames of the options' size; read on the job's thread, so they must not change until the job ends.</param>
     /// <param name="outputPath">Folder (ending with a separator) and file name of the card.</param>
+    /// <param name="extra">An application extension to carry in the file (the card's recipe), or null.</param>
     /// <param name="onCompleted">Called once on the job's thread with how the job ended.</param>
     public static GifCardJob Start(
         GifEncoderOptions options,
         IReadOnlyList<byte[]> frames,
         ICardStorage storage,
         string outputPath,
+        ApplicationBlock? extra,
         Action<GifJobResult>? onCompleted,
         ThreadPriority priority = ThreadPriority.BelowNormal)
     {
@@ -39,7 +42,7 @@ public sealed class GifCardJob
         ArgumentNullException.ThrowIfNull(frames);
         ArgumentNullException.ThrowIfNull(storage);
         var job = new GifCardJob();
-        var thread = new Thread(() => job.Run(options, frames, storage, outputPath, onCompleted))
+        var thread = new Thread(() => job.Run(options, frames, storage, outputPath, extra, onCompleted))
         {
             IsBackground = false,
             Priority = priority,
@@ -49,13 +52,18 @@ public sealed class GifCardJob
         return job;
     }
 
-    private void Run(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ICardStorage storage, string outputPath, Action<GifJobResult>? onCompleted)
+    private void Run(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ICardStorage storage, string outputPath, ApplicationBlock? extra, Action<GifJobResult>? onCompleted)
     {
         var clock = Stopwatch.StartNew();
         GifJobResult result;
         try
         {
             var encoder = new GifEncoder(options);
+            if (extra is not null)
+            {
+                encoder.ApplicationBlocks.Add(extra);
+            }
+
             foreach (var frame in frames)
             {
                 encoder.AddSharedFrame(frame);

@@ -60,6 +60,9 @@ public sealed class PNGSave : Component
 
     public PlatformServices? Platform { get; set; }
 
+    /// <summary>The card's recipe as text, carried in the PNG; none when this is null or answers null.</summary>
+    public Func<string?>? RecipeText { get; set; }
+
     /// <summary>True while a save runs (from <see cref="Capture"/> to the end of its one-second wait).</summary>
     public bool IsSaving => capturenow;
 
@@ -130,7 +133,8 @@ public sealed class PNGSave : Component
             storage.CreateDirectory(directoryPath);
         }
 
-        new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture));
+        var recipe = RecipeText?.Invoke();
+        new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture, recipe));
     }
 
     /// <summary>An opaque RGB copy of any texture, at its size.</summary>

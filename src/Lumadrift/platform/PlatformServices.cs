@@ -20,6 +20,12 @@ public sealed class PlatformServices
     /// <summary>The gallery (media-store road and media scan); without one the media-store road fails and no scan is asked for.</summary>
     public IMediaStore? MediaStore { get; init; }
 
+    /// <summary>The folder where the card in progress is kept between runs; without one it is not kept.</summary>
+    public string? KeepFolder { get; init; }
+
+    /// <summary>The system's file manager; without one the card list cannot show its folder.</summary>
+    public IFolderViewer? Folders { get; init; }
+
     /// <summary>The card's caption font; without one the captions are drawn in a small built-in ASCII font.</summary>
     public ICardTextRenderer? CardText { get; init; }
 }
