@@ -17,9 +17,9 @@ namespace Lumadrift.Card;
 public sealed class CardHistory : Component
 {
     /// <summary>Steps kept; the oldest goes first when more are made.</summary>
-    public const int Capacity = 256;
+    public const int Capacity = 500;
 
-    private readonly List<(CardRecipe Recipe, string Text)> steps = [];
+    private readonly List<(CardRecipe Recipe, string Text, CardDisplay Display)> steps = [];
     private int cursor = -1;
     private int signature;
     private string type = "";
@@ -62,7 +62,7 @@ public sealed class CardHistory : Component
         }
 
         var now = Card.Capture(type);
-        steps.Add((now, RecipeJson.Write(now)));
+        steps.Add((now, RecipeJson.Write(now), Card.CaptureDisplay(type)));
         cursor = 0;
         signature = Card.Signature(type);
         RefreshButtons();
@@ -90,7 +90,7 @@ public sealed class CardHistory : Component
         }
 
         steps.RemoveRange(cursor + 1, steps.Count - cursor - 1);
-        steps.Add((now, text));
+        steps.Add((now, text, Card.CaptureDisplay(type)));
         if (steps.Count > Capacity)
         {
             steps.RemoveAt(0);
@@ -171,8 +171,9 @@ public sealed class CardHistory : Component
     private void MoveTo(int index)
     {
         cursor = index;
-        var recipe = steps[cursor].Recipe;
+        var (recipe, _, display) = steps[cursor];
         Card!.Apply(recipe);
+        Card.RestoreDisplay(type, display);
         signature = Card.Signature(type);
         RefreshButtons();
         Changed?.Invoke(recipe);

@@ -8,19 +8,19 @@ namespace Lumadrift.Card;
 /// <summary>
 /// Opens a card for editing: from a card file (dropped on the window, named on the command line, picked on the
 /// card list) or from a recipe (the autosave). The file is read first; a picture without a recipe, a damaged
-/// or foreign recipe, one of a newer version, or a type still locked ends in a toast with the card on the
-/// canvas left as it was. Otherwise the road to the canvas of the card's type is taken as the user would take
+/// or foreign recipe, one of a newer version, one naming what this app does not have, or a type still locked
+/// ends in a toast (and a log line saying why) with the card on the canvas left as it was. Otherwise the road to the canvas of the card's type is taken as the user would take
 /// it — past the start page and its permission gate, back from a canvas of another type — the entry is let
 /// finish, the recipe is applied and a new history begins. Lives on an object that is always shown.
 /// </summary>
 public sealed class CardOpener : Component
 {
     public const string OpenedMessage = "카드 불러오기 완료";
-    public const string OpenedWithoutSomeMessage = "카드 불러오기 완료: 없는 아이템은 빼고 열었습니다.";
     public const string MissingMessage = "카드 열기 실패: 카드 정보가 없는 그림입니다.";
     public const string DamagedMessage = "카드 열기 실패: 파일이 손상되었습니다.";
     public const string NewerMessage = "카드 열기 실패: 새 버전 앱에서 만든 카드입니다. 앱을 업데이트해주세요.";
     public const string UnknownTypeMessage = "카드 열기 실패: 알 수 없는 캐릭터 타입입니다.";
+    public const string UnknownCodeMessage = "카드 열기 실패: 이 버전에 없는 아이템이 들어 있습니다.";
     public const string LockedMessage = "카드 열기 실패: 아직 잠긴 타입입니다.";
     public const string BusyMessage = "저장 중에는 카드를 열 수 없습니다. 잠시 후에 다시 시도해주세요.";
 
@@ -57,7 +57,7 @@ public sealed class CardOpener : Component
     public void Open(string path)
     {
         var result = CardFileRecipe.ReadFile(path);
-        World.Log.Info($"open card {Path.GetFileName(path)}: {(result.Recipe is null ? result.Detail : "ok")}");
+        World.Log.Info("open card " + Path.GetFileName(path));
         OpenResult(result);
     }
 
@@ -65,13 +65,9 @@ public sealed class CardOpener : Component
     public void OpenResult(RecipeReadResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        foreach (var warning in result.Warnings)
-        {
-            World.Log.Warning("card recipe: " + warning);
-        }
-
         if (result.Recipe is not { } recipe)
         {
+            World.Log.Warning("card not opened: " + result.Detail);
             SendToast(MessageFor(result.Problem));
             return;
         }
@@ -89,7 +85,7 @@ public sealed class CardOpener : Component
         }
 
         IsOpening = true;
-        StartRoutine(Enter(recipe, result.Warnings.Count > 0 ? OpenedWithoutSomeMessage : OpenedMessage));
+        StartRoutine(Enter(recipe));
     }
 
     /// <summary>The toast for a recipe that could not be used.</summary>
@@ -98,10 +94,11 @@ public sealed class CardOpener : Component
         RecipeProblem.Missing => MissingMessage,
         RecipeProblem.Newer => NewerMessage,
         RecipeProblem.UnknownType => UnknownTypeMessage,
+        RecipeProblem.UnknownCode => UnknownCodeMessage,
         _ => DamagedMessage,
     };
 
-    private IEnumerator Enter(CardRecipe recipe, string message)
+    private IEnumerator Enter(CardRecipe recipe)
     {
         var shell = Shell;
         if (shell is null || Card is null)
@@ -143,7 +140,7 @@ public sealed class CardOpener : Component
         Card.Apply(recipe);
         History?.Begin();
         IsOpening = false;
-        SendToast(message);
+        SendToast(OpenedMessage);
     }
 
     private bool IsLocked(string type) => type switch

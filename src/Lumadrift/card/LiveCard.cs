@@ -94,7 +94,7 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
         var recipe = new CardRecipe
         {
             Type = type,
-            Items = CaptureItems(editor),
+            Items = CaptureItems(editor, Canvas),
             MasterHair = editor.MasterHair,
             UnifyEye = editor.UnifyEye,
             FilterHue = filterHue,
@@ -137,6 +137,11 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
         return recipe;
     }
 
+    /// <summary>What the canvas shows beyond the card, for the history.</summary>
+    public CardDisplay CaptureDisplay(string type) => CardDisplay.Capture(Editor(type)!.Owner, Canvas);
+
+    public void RestoreDisplay(string type, CardDisplay display) => display.Restore(Editor(type)!.Owner, Canvas);
+
     /// <summary>Puts the card of the recipe on the canvas; the recipe's type must be the type shown.</summary>
     public void Apply(CardRecipe recipe)
     {
@@ -151,6 +156,7 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
         try
         {
             editor.Reset();
+            ClearCropMasks(editor);
             lab.Reset();
             editor.SetUnifyEyeQuietly(false);
             editor.SetMasterHairQuietly(false);
@@ -180,9 +186,10 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
     }
 
     // A slot's item is the catalog item whose textures the character wears, the one wearing the most of them
-    // when several match (a back-hair variant also wears its base layer). A slot wearing a reset texture that
-    // is no item of the catalog is left out, so it comes back as the reset leaves it.
-    private static SortedDictionary<char, string> CaptureItems(CardEditor editor)
+    // when several match (a back-hair variant also wears its base layer). A slot wearing what the reset puts on
+    // (a texture that is no item, or a default item the user has not picked, so not highlighted) is left out:
+    // it comes back as the reset leaves it.
+    private static SortedDictionary<char, string> CaptureItems(CardEditor editor, Decocan canvas)
     {
         var worn = new HashSet<string>(StringComparer.Ordinal);
         foreach (var m in editor.Materials)
@@ -212,13 +219,25 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
                 }
             }
 
-            if (best is not null)
+            if (best is not null && !(editor.DefaultTextures.Contains(best.Code) && !canvas.IsHighlighted(best.ButtonCode)))
             {
                 items[slot.Letter] = best.Code;
             }
         }
 
         return items;
+    }
+
+    // The reset leaves a front-hair item's own crop mask behind; the item that needs one puts it back.
+    private static void ClearCropMasks(CardEditor editor)
+    {
+        foreach (var m in editor.Materials)
+        {
+            if (m.GetTexture(CharacterMaterial.CropTex) is not null)
+            {
+                m.SetTexture(CharacterMaterial.CropTex, null);
+            }
+        }
     }
 
     // Tails before the extra hair piece: taking the tails off takes the piece off too.
@@ -233,7 +252,12 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
             }
 
             Editor(recipe.Type)!.ChangeParts(item.Code);
-            Canvas.select(item.ButtonCode);
+
+            // A default item the reset has highlighted keeps the reset's highlights (of every type) as they are.
+            if (!Canvas.IsHighlighted(item.ButtonCode))
+            {
+                Canvas.select(item.ButtonCode);
+            }
         }
     }
 

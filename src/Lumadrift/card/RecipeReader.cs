@@ -21,20 +21,23 @@ public enum RecipeProblem
 
     /// <summary>A type this app does not have.</summary>
     UnknownType,
+
+    /// <summary>An item, frame or effect this app does not have for the card's type.</summary>
+    UnknownCode,
 }
 
-/// <summary>A recipe read from text: the recipe, or why there is none; and what was dropped on the way.</summary>
-public sealed record RecipeReadResult(CardRecipe? Recipe, RecipeProblem Problem, string Detail, IReadOnlyList<string> Warnings)
+/// <summary>A recipe read from text: the recipe, or why there is none.</summary>
+public sealed record RecipeReadResult(CardRecipe? Recipe, RecipeProblem Problem, string Detail)
 {
-    public static RecipeReadResult Failed(RecipeProblem problem, string detail) => new(null, problem, detail, []);
+    public static RecipeReadResult Failed(RecipeProblem problem, string detail) => new(null, problem, detail);
 }
 
 /// <summary>
-/// Reads a recipe strictly. Unknown fields are ignored and missing ones left out (they take the reset value);
-/// a field of the wrong type, a number that no float holds, or a version newer than <see cref="CardRecipe.CurrentVersion"/>
-/// rejects the whole recipe, so a card is never applied half. An item code, frame code or effect the type does
-/// not have is dropped with a warning. Numbers are clamped where the range is the recipe's own (gradient
-/// index, frame numbers, caption length); colours and positions are clamped on applying, by the controls.
+/// Reads a recipe strictly. Unknown fields are ignored and missing ones left out (they take the reset value).
+/// A field of the wrong type, a number that no float holds, a version newer than <see cref="CardRecipe.CurrentVersion"/>,
+/// an unknown type, or an item code, frame code or effect the type does not have rejects the whole recipe (with
+/// the reason), so a card is never applied half. Numbers are clamped where the range is the recipe's own
+/// (gradient index, frame numbers, caption length); colours and positions are clamped on applying, by the controls.
 /// </summary>
 public static class RecipeReader
 {
@@ -60,7 +63,7 @@ public static class RecipeReader
         }
         catch (BadRecipe e)
         {
-            return RecipeReadResult.Failed(RecipeProblem.Damaged, e.Message);
+            return RecipeReadResult.Failed(e.Problem, e.Message);
         }
     }
 
@@ -84,25 +87,24 @@ public static class RecipeReader
             return RecipeReadResult.Failed(RecipeProblem.UnknownType, $"unknown type '{type}'");
         }
 
-        var warnings = new List<string>();
         var recipe = new CardRecipe
         {
             Type = type,
-            Items = Items(root, type, warnings),
+            Items = Items(root, type),
             Colours = Colours(root),
             MasterHair = Flag(root, "masterHair"),
             UnifyEye = Flag(root, "unifyEyes"),
             Positions = Positions(root),
-            Effects = Effects(root, type, warnings),
+            Effects = Effects(root, type),
             FilterHue = Member(root, "filter", "hue", JsonValueKind.Object) is { } fh ? Float(fh, "filter.hue") : 0f,
             FilterLum = Member(root, "filter", "lum", JsonValueKind.Object) is { } fl ? Float(fl, "filter.lum") : 0f,
         };
-        recipe = Frame(root, recipe, warnings);
+        recipe = Frame(root, recipe);
         recipe = recipe with { Lab = Lab(root) };
-        return new RecipeReadResult(recipe, RecipeProblem.None, "", warnings);
+        return new RecipeReadResult(recipe, RecipeProblem.None, "");
     }
 
-    private static SortedDictionary<char, string> Items(JsonElement root, string type, List<string> warnings)
+    private static SortedDictionary<char, string> Items(JsonElement root, string type)
     {
         var items = new SortedDictionary<char, string>();
         if (Section(root, "items") is not { } section)
@@ -117,8 +119,7 @@ public static class RecipeReader
             var slot = p.Name.Length == 1 ? catalog.Slot(p.Name[0]) : null;
             if (slot is null || !slot.Items.Any(i => i.Code == code))
             {
-                warnings.Add($"unknown item '{code}' in slot '{p.Name}' of type {type}, left out");
-                continue;
+                throw new BadRecipe($"unknown item '{code}' in slot '{p.Name}' of type {type}", RecipeProblem.UnknownCode);
             }
 
             items[slot.Letter] = code;
@@ -160,7 +161,7 @@ public static class RecipeReader
         return positions;
     }
 
-    private static SortedDictionary<string, bool> Effects(JsonElement root, string type, List<string> warnings)
+    private static SortedDictionary<string, bool> Effects(JsonElement root, string type)
     {
         var effects = new SortedDictionary<string, bool>(StringComparer.Ordinal);
         if (Section(root, "effects") is not { } section)
@@ -174,8 +175,7 @@ public static class RecipeReader
             var on = Bool(p.Value, "effects." + p.Name);
             if (!known.Contains(p.Name))
             {
-                warnings.Add($"unknown effect '{p.Name}' of type {type}, left out");
-                continue;
+                throw new BadRecipe($"unknown effect '{p.Name}' of type {type}", RecipeProblem.UnknownCode);
             }
 
             effects[p.Name] = on;
@@ -184,7 +184,7 @@ public static class RecipeReader
         return effects;
     }
 
-    private static CardRecipe Frame(JsonElement root, CardRecipe recipe, List<string> warnings)
+    private static CardRecipe Frame(JsonElement root, CardRecipe recipe)
     {
         if (Section(root, "frame") is not { } frame)
         {
@@ -197,8 +197,7 @@ public static class RecipeReader
             code = Text(c, "frame.code");
             if (!Decocan.IsFrameCode(code))
             {
-                warnings.Add($"unknown frame '{code}', left out");
-                code = null;
+                throw new BadRecipe($"unknown frame '{code}'", RecipeProblem.UnknownCode);
             }
         }
 
@@ -307,5 +306,8 @@ public static class RecipeReader
         }
     }
 
-    private sealed class BadRecipe(string message) : Exception(message);
+    private sealed class BadRecipe(string message, RecipeProblem problem = RecipeProblem.Damaged) : Exception(message)
+    {
+        public RecipeProblem Problem { get; } = problem;
+    }
 }

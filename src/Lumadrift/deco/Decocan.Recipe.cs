@@ -64,6 +64,23 @@ public sealed partial class Decocan
     /// <summary>True for a code of the frame table.</summary>
     public static bool IsFrameCode(string code) => Array.Exists(FrameTable, f => f.Code == code);
 
+    /// <summary>The item buttons collected on the first entry of the run (empty before it).</summary>
+    public IReadOnlyList<SceneObject> ItemButtons => items;
+
+    /// <summary>True when an item button of that code shows a highlight.</summary>
+    public bool IsHighlighted(string buttonCode)
+    {
+        foreach (var item in items)
+        {
+            if (item.Name == buttonCode && item.GetComponent<Image>() is { } image && image.Color != Cdisselect)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The caption every caption label holds.</summary>
     public string Caption => XQ02T?.Text ?? "";
 

@@ -116,6 +116,12 @@ public sealed class CardEditor
             new Vector2(h.Sideways is { } s ? s[2] + s[3] : 0f, h.Vertical[2] + h.Vertical[3]),
             new Vector2(h.Sideways is { } s2 ? s2[0] + s2[1] : 0f, h.Vertical[0] + h.Vertical[1]),
             h.Sideways is not null)).ToArray();
+        DefaultTextures = t.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(Texture) && f.Name is not ("transparent" or "GraT" or "GraT2"))
+            .Select(f => (f.GetValue(editor) as Texture)?.Name)
+            .OfType<string>()
+            .ToHashSet(StringComparer.Ordinal);
+        Owner = editor.Owner;
         changeParts = t.GetMethod("ChangeParts")!.CreateDelegate<Action<string>>(editor);
         reset = t.GetMethod("resetMaterial")!.CreateDelegate<Action>(editor);
     }
@@ -125,6 +131,12 @@ public sealed class CardEditor
 
     /// <summary>Every material of the character, in field order.</summary>
     public IReadOnlyList<Material> Materials { get; }
+
+    /// <summary>The names of the textures the reset puts on (the default eyes, body, clothes...).</summary>
+    public IReadOnlySet<string> DefaultTextures { get; }
+
+    /// <summary>The character's object.</summary>
+    public SceneObject Owner { get; }
 
     public IReadOnlyList<ColourRegion> Regions { get; }
 
