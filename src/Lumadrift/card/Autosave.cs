@@ -77,7 +77,14 @@ public sealed class Autosave : Component
             History.Changed += OnChanged;
         }
 
-        World.App.Quitting += Flush;
+        World.App.Quitting += FlushAtExit;
+    }
+
+    // A change still under way (or made in the last frame) becomes a step first, so it is kept too.
+    private void FlushAtExit()
+    {
+        History?.Commit();
+        Flush();
     }
 
     protected override void Start() => ContinueButton?.SetActive(ReadKept() is not null);

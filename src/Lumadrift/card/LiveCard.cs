@@ -97,22 +97,24 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
             Items = CaptureItems(editor, Canvas),
             MasterHair = editor.MasterHair,
             UnifyEye = editor.UnifyEye,
-            FilterHue = filterHue,
-            FilterLum = filterLum,
+            FilterHue = Finite(filterHue, 0f),
+            FilterLum = Finite(filterLum, 0f),
             Frame = Canvas.ShownFrame,
             Caption = Canvas.Caption,
         };
         foreach (var region in editor.Regions)
         {
             recipe.Colours[region.Name] = new RecipeColour(
-                region.Source.GetFloat(CharacterMaterial.Hue), region.Source.GetFloat(CharacterMaterial.Sat), region.Source.GetFloat(CharacterMaterial.Lum));
+                Finite(region.Source.GetFloat(CharacterMaterial.Hue), 1f),
+                Finite(region.Source.GetFloat(CharacterMaterial.Sat), 1f),
+                Finite(region.Source.GetFloat(CharacterMaterial.Lum), 1f));
         }
 
         foreach (var handle in editor.Handles)
         {
             if (handle.Handle is { } h)
             {
-                recipe.Positions[handle.Name] = new RecipePosition(h.LocalPosition.X, h.LocalPosition.Y);
+                recipe.Positions[handle.Name] = new RecipePosition(Finite(h.LocalPosition.X, 0f), Finite(h.LocalPosition.Y, 0f));
             }
         }
 
@@ -131,7 +133,7 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
 
         foreach (var group in LabGroups)
         {
-            recipe.Lab[group] = new RecipeLabGroup(lab.GroupSwitch(group)?.IsOn ?? false, lab.Counter(group), lab.HueSlider(group)?.Value ?? 0f);
+            recipe.Lab[group] = new RecipeLabGroup(lab.GroupSwitch(group)?.IsOn ?? false, lab.Counter(group), Finite(lab.HueSlider(group)?.Value ?? 0f, 0f));
         }
 
         return recipe;
@@ -363,6 +365,9 @@ public sealed class LiveCard(IReadOnlyList<CardEditor> editors, Decocan canvas, 
 
         return switches;
     }
+
+    // A value that is not finite (only a broken caller makes one) is drawn as the neutral value; the recipe keeps that.
+    private static float Finite(float value, float neutral) => float.IsFinite(value) ? value : neutral;
 
     private static void Move(Slider? slider, float value)
     {

@@ -32,9 +32,9 @@ public static class RecipeJson
             foreach (var (region, c) in recipe.Colours)
             {
                 w.WriteStartObject(region);
-                w.WriteNumber("h", c.Hue);
-                w.WriteNumber("s", c.Sat);
-                w.WriteNumber("l", c.Lum);
+                Number(w, "h", c.Hue);
+                Number(w, "s", c.Sat);
+                Number(w, "l", c.Lum);
                 w.WriteEndObject();
             }
 
@@ -45,8 +45,8 @@ public static class RecipeJson
             foreach (var (handle, p) in recipe.Positions)
             {
                 w.WriteStartObject(handle);
-                w.WriteNumber("x", p.X);
-                w.WriteNumber("y", p.Y);
+                Number(w, "x", p.X);
+                Number(w, "y", p.Y);
                 w.WriteEndObject();
             }
 
@@ -59,8 +59,8 @@ public static class RecipeJson
 
             w.WriteEndObject();
             w.WriteStartObject("filter");
-            w.WriteNumber("hue", recipe.FilterHue);
-            w.WriteNumber("lum", recipe.FilterLum);
+            Number(w, "hue", recipe.FilterHue);
+            Number(w, "lum", recipe.FilterLum);
             w.WriteEndObject();
             w.WriteStartObject("frame");
             if (recipe.Frame is { } frame)
@@ -87,7 +87,7 @@ public static class RecipeJson
                 w.WriteStartObject(group);
                 w.WriteBoolean("on", g.On);
                 w.WriteNumber("gradient", g.Gradient);
-                w.WriteNumber("hue", g.Hue);
+                Number(w, "hue", g.Hue);
                 w.WriteEndObject();
             }
 
@@ -97,4 +97,7 @@ public static class RecipeJson
 
         return Encoding.UTF8.GetString(stream.ToArray());
     }
+
+    // JSON has no infinities; a recipe built by hand with one writes 0, which the reader takes like any number.
+    private static void Number(Utf8JsonWriter w, string name, float value) => w.WriteNumber(name, float.IsFinite(value) ? value : 0f);
 }

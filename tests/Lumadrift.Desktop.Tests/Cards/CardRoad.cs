@@ -61,7 +61,7 @@ internal sealed class CardRoad(HeadlessHost host)
     /// One random change a user could make on the canvas of the type; a frame follows, in which the history makes
     /// the step. Drags and typing set several values while the gesture is held.
     /// </summary>
-    public void RandomAction(string type, Random rng)
+    public void RandomAction(string type, Random rng, bool frames = true)
     {
         var editor = Card.Editor(type)!;
         var canvas = Card.Canvas;
@@ -77,7 +77,7 @@ internal sealed class CardRoad(HeadlessHost host)
             case 2:
                 var region = editor.Regions[rng.Next(editor.Regions.Count)];
                 var slider = new[] { region.HueSlider, region.SatSlider, region.LumSlider }[rng.Next(3)]!;
-                Drag(slider, rng);
+                Drag(slider, rng, frames);
                 break;
             case 3:
                 var shifter = world.Find(type + "_Type")!.Components.First(c => c.GetType().Name == type + "_Shifter");
@@ -96,7 +96,7 @@ internal sealed class CardRoad(HeadlessHost host)
                 break;
             case 5:
                 var (hue, lum) = canvas.FilterSliders(type);
-                Drag(rng.Next(2) == 0 ? hue! : lum!, rng);
+                Drag(rng.Next(2) == 0 ? hue! : lum!, rng, frames);
                 break;
             case 6:
                 canvas.FrameSet($"XQ{rng.Next(12):00}");
@@ -109,7 +109,7 @@ internal sealed class CardRoad(HeadlessHost host)
                 for (var i = 1; i <= word.Length; i++)
                 {
                     field.Text = word[..i];
-                    host.Frame(EngineHost.DefaultStep);
+                    Step(frames);
                 }
 
                 world.Input.Gesturing = false;
@@ -125,7 +125,7 @@ internal sealed class CardRoad(HeadlessHost host)
                         lab.texnum(group);
                         break;
                     default:
-                        Drag(lab.HueSlider(group)!, rng);
+                        Drag(lab.HueSlider(group)!, rng, frames);
                         break;
                 }
 
@@ -137,10 +137,46 @@ internal sealed class CardRoad(HeadlessHost host)
                 break;
         }
 
-        host.Frame(EngineHost.DefaultStep);
+        Step(frames);
     }
 
-    /// <summary>The card's part of the dump: materials, the card's objects, every control's value, captions and item highlights.</summary>
+    /// <summary>
+    /// The road a card file takes to the canvas, by hand: start, the type's card, and the canvas shown at once
+    /// (as opening a card does, without the confirmation's animation).
+    /// </summary>
+    public void EnterCanvasAsOpeningDoes(string type)
+    {
+        host.Frame(EngineHost.DefaultStep);
+        host.Ui.Tap(world.Find("StartButton")!);
+        world.FindComponent<Master>()!.Type = type;
+        world.Find("SelectThis")!.Hide();
+        world.FindComponent<SelectPage>()!.Setting();
+        world.Find("SelectPage")!.Hide();
+        while (!History.IsStarted)
+        {
+            host.Frame(EngineHost.DefaultStep);
+        }
+    }
+
+    /// <summary>The card as composed now, pixel for pixel.</summary>
+    public Engine.Graphics.Rgba32[] Composed()
+    {
+        host.Session.App.Card.Compose();
+        return [.. host.Session.App.Card.Card.Pixels];
+    }
+
+    private void Step(bool frames)
+    {
+        if (frames)
+        {
+            host.Frame(EngineHost.DefaultStep);
+        }
+    }
+
+    /// <summary>
+    /// The card's part of the dump: materials, the card's objects (the pictures of those shown), every control's
+    /// value, captions and item highlights.
+    /// </summary>
     public string CardDump()
     {
         var dump = JsonNode.Parse(SceneDump.Write(world, host.Session.Platform.Toasts))!;
@@ -170,7 +206,7 @@ internal sealed class CardRoad(HeadlessHost host)
                     "slider" or "toggle" or "input" => true,
                     "activeSelf" or "shown" or "position" => onCard,
                     "text" => onCard,
-                    "image" => (string?)o["tag"] == Decocan.ItemTag || onCard,
+                    "image" => (string?)o["tag"] == Decocan.ItemTag || (onCard && (bool)o["shown"]!),
                     "sprite" => !path.StartsWith("UI/", StringComparison.Ordinal),
                     _ => false,
                 };
@@ -190,13 +226,13 @@ internal sealed class CardRoad(HeadlessHost host)
         return card.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
-    private void Drag(Slider slider, Random rng)
+    private void Drag(Slider slider, Random rng, bool frames)
     {
         world.Input.Gesturing = true;
         for (var i = 0; i < 3; i++)
         {
             slider.Value = slider.MinValue + ((float)rng.NextDouble() * (slider.MaxValue - slider.MinValue));
-            host.Frame(EngineHost.DefaultStep);
+            Step(frames);
         }
 
         world.Input.Gesturing = false;
