@@ -6,7 +6,9 @@ namespace Lumadrift.Desktop.Scripting;
 
 /// <summary>
 /// <c>expect recipe FILE</c>: the card on the canvas, as a recipe, equals the recipe in FILE (a PNG or GIF card,
-/// or a recipe's JSON). Numbers compare within 1e-5; the first difference is reported by its place in the recipe.
+/// or a recipe's JSON). Every field the file states is compared (a saved card states them all; a recipe written
+/// by hand may leave out what it does not care about, which a card would take from the reset). Numbers compare
+/// within 1e-5; the first difference is reported by its place in the recipe.
 /// </summary>
 public sealed partial class Expectations
 {
@@ -15,7 +17,7 @@ public sealed partial class Expectations
     private void Recipe(string file)
     {
         var expected = CardFileRecipe.ReadFile(Path.GetFullPath(file));
-        if (expected.Recipe is not { } wanted)
+        if (expected.Recipe is null || expected.Text is null)
         {
             throw new ScriptFailure($"'{file}' holds no usable recipe ({expected.Problem}: {expected.Detail})");
         }
@@ -28,7 +30,7 @@ public sealed partial class Expectations
             throw new ScriptFailure("there is no card on the canvas");
         }
 
-        using var want = JsonDocument.Parse(RecipeJson.Write(wanted));
+        using var want = JsonDocument.Parse(expected.Text);
         using var have = JsonDocument.Parse(RecipeJson.Write(card.Capture(type)));
         if (FirstDifference(want.RootElement, have.RootElement, "") is { } where)
         {
@@ -46,14 +48,16 @@ public sealed partial class Expectations
         switch (want.ValueKind)
         {
             case JsonValueKind.Object:
-                var names = want.EnumerateObject().Select(p => p.Name).Union(have.EnumerateObject().Select(p => p.Name));
-                foreach (var name in names)
+                foreach (var (name, w) in want.EnumerateObject().Select(p => (p.Name, p.Value)))
                 {
-                    var inWant = want.TryGetProperty(name, out var w);
-                    var inHave = have.TryGetProperty(name, out var h);
-                    if (!inWant || !inHave)
+                    if (where.Length == 0 && name == "version")
                     {
-                        return $"{Place(where + "." + name)}: {(inWant ? "missing on the card" : "not in the file")}";
+                        continue;
+                    }
+
+                    if (!have.TryGetProperty(name, out var h))
+                    {
+                        return $"{Place(where + "." + name)}: missing on the card";
                     }
 
                     if (FirstDifference(w, h, where + "." + name) is { } d)

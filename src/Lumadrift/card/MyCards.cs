@@ -207,7 +207,7 @@ public sealed class MyCards : Component
 
             if (tile.Find("When")?.GetComponent<TextLabel>() is { } when)
             {
-                when.Text = entry.Written.ToLocalTime().ToString("yy.MM.dd HH:mm", CultureInfo.InvariantCulture) + (entry.Animated ? "  GIF" : "  PNG");
+                when.Text = entry.Written.ToLocalTime().ToString("MM.dd HH:mm", CultureInfo.InvariantCulture) + (entry.Animated ? " GIF" : " PNG");
             }
         }
     }

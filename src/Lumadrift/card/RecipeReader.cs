@@ -29,6 +29,9 @@ public enum RecipeProblem
 /// <summary>A recipe read from text: the recipe, or why there is none.</summary>
 public sealed record RecipeReadResult(CardRecipe? Recipe, RecipeProblem Problem, string Detail)
 {
+    /// <summary>The recipe's text as it was read, when it was read.</summary>
+    public string? Text { get; init; }
+
     public static RecipeReadResult Failed(RecipeProblem problem, string detail) => new(null, problem, detail);
 }
 
@@ -55,7 +58,7 @@ public static class RecipeReader
         try
         {
             using var document = JsonDocument.Parse(json);
-            return Read(document.RootElement);
+            return Read(document.RootElement) with { Text = json };
         }
         catch (JsonException e)
         {

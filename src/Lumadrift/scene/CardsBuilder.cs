@@ -71,8 +71,9 @@ internal static class CardsBuilder
         refs.Add(Ui.Button(bar, "MyCardsClose", "◀", 4, 5, 28, 22, list.Close, UiPalette.White, UiPalette.PinkDeep));
         Ui.Label(bar, "MyCardsTitle", "내 카드", 36, 0, 100, ListTop - 4, UiPalette.PinkDeep, fontSize: 12, align: TextAlign.Left);
         list.CountLabel = Ui.Label(bar, "MyCardsCount", "", 100, 0, 60, ListTop - 4, UiPalette.Ink, fontSize: 10).Require<TextLabel>();
-        var folder = refs.Add(Ui.Button(bar, "MyCardsFolder", "폴더 열기", Ui.Width - 82, 5, 78, 22, list.ShowFolder, UiPalette.White, UiPalette.PinkDeep, fontSize: 10));
-        Ui.Picture(folder, "Icon", 4, 5, UiSkin.IconSize, UiSkin.IconSize, refs.World.Resources.LoadTexture(UiSkin.Icon("folder"))).AddComponent<PointerPassThrough>();
+        var folder = refs.Add(Ui.Button(bar, "MyCardsFolder", "", Ui.Width - 82, 5, 78, 22, list.ShowFolder, UiPalette.White));
+        Ui.Picture(folder, "Icon", 5, 5, UiSkin.IconSize, UiSkin.IconSize, refs.World.Resources.LoadTexture(UiSkin.Icon("folder"))).AddComponent<PointerPassThrough>();
+        Ui.Label(folder, "Text", "폴더 열기", 19, 0, 57, 22, UiPalette.PinkDeep, fontSize: 10).AddComponent<PointerPassThrough>();
 
         var view = refs.Add(Ui.Node(screen, "MyCardsView", 0, ListTop, Ui.Width, Ui.Height - ListTop));
         list.View = view.AddComponent<ScrollView>();
@@ -132,7 +133,10 @@ internal static class CardsBuilder
         {
             saver.RecipeText = RecipeText;
             opener.Busy.Add(() => saver.IsSaving);
-            list.Folder = () => saver.CardFolderPath;
+            list.Folder = () => saver.GetSDKLevel() == PNGSave.MediaStoreSdkLevel
+                ? ""
+                : CardFolder.GalleryPath(refs.Platform.Device.PersistentDataPath, refs.Platform.CardStorage?.ExternalStorageRoot ?? "", saver.directoryPath)
+                    + CardNames.CardSubfolder;
         }
 
         if (recorder is not null)
