@@ -71,12 +71,13 @@ public sealed class CardHistory : Component
 
     /// <summary>
     /// Makes the card on the canvas one step, if it differs from the step at the cursor (the steps after the
-    /// cursor are dropped). Whole-card changes made in one go, such as a random roll, call this right after.
+    /// cursor are dropped); nothing while the canvas is not shown. Whole-card changes made in one go, such as a random roll, call this right after.
     /// Returns true when a step was made.
     /// </summary>
     public bool Commit()
     {
-        if (Card is null || cursor < 0)
+        // Off the canvas the characters are reset for the next entry; that is no change of the user's card.
+        if (Card is null || cursor < 0 || !Owner.ActiveInHierarchy)
         {
             return false;
         }

@@ -285,7 +285,8 @@ public sealed partial class FramereelCapture : Component
         encodeResult = null;
         announced = false;
         phase = Phase.Encoding;
-        job = GifCardJob.Start(options, store.TakeFrames(), storage, path, RecipeBlock(recipeText), done =>
+        var recipe = RecipeBlock(recipeText);
+        job = GifCardJob.Start(options, store.TakeFrames(), storage, path, extra: recipe, onCompleted: done =>
         {
             if (done.Succeeded)
             {

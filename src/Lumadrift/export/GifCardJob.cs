@@ -34,9 +34,9 @@ public sealed class GifCardJob
         IReadOnlyList<byte[]> frames,
         ICardStorage storage,
         string outputPath,
-        ApplicationBlock? extra,
         Action<GifJobResult>? onCompleted,
-        ThreadPriority priority = ThreadPriority.BelowNormal)
+        ThreadPriority priority = ThreadPriority.BelowNormal,
+        ApplicationBlock? extra = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(frames);

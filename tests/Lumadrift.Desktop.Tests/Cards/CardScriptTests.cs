@@ -46,6 +46,35 @@ public sealed class CardScriptTests
         Assert.Contains("items.F: expected \"AF05\", found \"AF03\"", report, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ACardOfAnotherTypeLeavesTheCanvasForItsOwnAndALockedTypeStaysShut()
+    {
+        using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+        var road = new CardRoad(run.Host);
+        run.Session.App.World.Prefs.SetInt("C_ad", 1);
+        road.EnterCanvas("A");
+        road.Card.Editor("A")!.ChangeParts("AF03");
+        road.Frames(0.1);
+        var shop = Write(run, "shop.json", "{\"version\":1,\"type\":\"B\",\"items\":{\"F\":\"BF02\"}}");
+        var night = Write(run, "night.json", "{\"version\":1,\"type\":\"C\",\"items\":{\"F\":\"CF02\"}}");
+
+        var (exit, report) = run.Script($"""
+            drop {shop}
+            expect toast 카드 열기 실패: 아직 잠긴 타입입니다.
+            expect shown A_Type
+            expect prop A_Type:A_Shifter.FHair _Tex AF03
+            drop {night}
+            expect shown CPanel
+            expect hidden APanel
+            expect shown C_Type
+            expect hidden A_Type
+            expect recipe {night}
+            """);
+
+        Assert.True(exit == 0, report);
+        Assert.False(road.History.CanUndo);
+    }
+
     [Theory]
     [InlineData("key sideways", "unknown key 'sideways'")]
     [InlineData("drop", "drop needs a file name")]

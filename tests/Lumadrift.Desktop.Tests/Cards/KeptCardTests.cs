@@ -41,6 +41,23 @@ public sealed class KeptCardTests : IDisposable
     }
 
     [Fact]
+    public void LeavingTheCanvasAndQuittingKeepsTheLastCardNotTheResetOne()
+    {
+        using (var first = Start())
+        {
+            var road = new CardRoad(first.Host);
+            road.EnterCanvas("A");
+            road.Card.Editor("A")!.ChangeParts("AF03");
+            road.Frames(0.5);
+            first.Host.Ui.Tap(first.Session.App.World.Find("BackToSelect")!);
+            road.Frames(0.5);
+            first.Session.QuitAndSettle(() => first.Host.Frame(EngineHost.DefaultStep), TimeSpan.FromSeconds(5));
+        }
+
+        Assert.Contains("\"F\":\"AF03\"", File.ReadAllText(Path.Combine(data, Autosave.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ADamagedKeptCardIsSetAsideWithAWarningAndNotOffered()
     {
         Directory.CreateDirectory(data);
