@@ -30,6 +30,9 @@ public sealed class CardHistory : Component
     public Button? UndoButton;
     public Button? RedoButton;
 
+    /// <summary>Checks that answer true while a save or recording runs: the card is not changed under them.</summary>
+    public List<Func<bool>> Busy { get; } = [];
+
     /// <summary>The card this history captures and applies; set by the scene builder.</summary>
     public LiveCard? Card { get; set; }
 
@@ -106,6 +109,11 @@ public sealed class CardHistory : Component
     /// <summary>The undo button and shortcut: a change still pending becomes a step first, then the card goes one step back.</summary>
     public void Undo()
     {
+        if (IsBusy())
+        {
+            return;
+        }
+
         Commit();
         if (CanUndo)
         {
@@ -113,10 +121,10 @@ public sealed class CardHistory : Component
         }
     }
 
-    /// <summary>The redo button and shortcuts: the card goes one step forward again.</summary>
+    /// <summary>The redo button and shortcuts: the card goes one step forward again. Neither works while a save or recording runs.</summary>
     public void Redo()
     {
-        if (Commit())
+        if (IsBusy() || Commit())
         {
             return; // a fresh change has no step after it
         }
@@ -168,6 +176,19 @@ public sealed class CardHistory : Component
     }
 
     private Master? Shell => Manager?.GetComponent<Master>();
+
+    private bool IsBusy()
+    {
+        foreach (var busy in Busy)
+        {
+            if (busy())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void MoveTo(int index)
     {

@@ -133,6 +133,7 @@ internal static class CardsBuilder
         {
             saver.RecipeText = RecipeText;
             opener.Busy.Add(() => saver.IsSaving);
+            history.Busy.Add(() => saver.IsSaving);
             list.Folder = () => saver.GetSDKLevel() == PNGSave.MediaStoreSdkLevel
                 ? ""
                 : CardFolder.GalleryPath(refs.Platform.Device.PersistentDataPath, refs.Platform.CardStorage?.ExternalStorageRoot ?? "", saver.directoryPath)
@@ -143,6 +144,7 @@ internal static class CardsBuilder
         {
             recorder.RecipeText = RecipeText;
             opener.Busy.Add(() => recorder.IsBusy);
+            history.Busy.Add(() => recorder.IsBusy);
         }
     }
 }

@@ -110,6 +110,23 @@ public sealed class UndoRedoTests
         Assert.False(road.History.CanUndo);
     }
 
+    [Fact]
+    public void NothingIsUndoneWhileACardIsBeingRecorded()
+    {
+        using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+        var road = new CardRoad(run.Host);
+        road.EnterCanvas("A");
+        road.Card.Editor("A")!.ChangeParts("AF03");
+        road.Frames(0.1);
+        run.Host.Ui.Tap(run.Session.App.World.Find("SaveGIF")!);
+        road.Frames(0.2);
+
+        Press(run, undo: true);
+
+        Assert.Equal(1, road.History.UndoDepth);
+        Assert.Equal("AF03", road.Card.Capture("A").Items['F']);
+    }
+
     private static void Press(HeadlessRun run, bool undo)
     {
         var input = run.Session.App.World.Input;
