@@ -47,7 +47,7 @@ public class CardKeepingBenchmarks
         card = Path.Combine(folder, "_000.png");
         using (var file = File.Create(card))
         {
-            StillImageEncoder.WritePng(file, app.Card.Scaled(4), RecipeJson.Write(recipe));
+            StillImageEncoder.WritePng(file, app.Card.Scaled(4), recipe: RecipeJson.Write(recipe));
         }
 
         for (var i = 1; i < 500; i++)

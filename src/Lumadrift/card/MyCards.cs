@@ -3,7 +3,6 @@ using System.Numerics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 using Lumadrift.Export;
-using Lumadrift.Platform;
 
 namespace Lumadrift.Card;
 
@@ -26,7 +25,6 @@ public sealed class MyCards : Component
     public const int RowHeight = TileHeight + Gap;
 
     public const string EmptyText = "아직 저장한 카드가 없어요.\n카드를 꾸미고 PNG나 GIF로 저장해보세요.";
-    public const string NoFolderMessage = "카드 폴더를 열 수 없습니다.";
 
     private readonly List<CardFileEntry> entries = [];
     private readonly List<SceneObject> tiles = [];
@@ -40,9 +38,6 @@ public sealed class MyCards : Component
     /// <summary>The quit confirmation that the back key would otherwise raise over the list.</summary>
     public SceneObject? QuitM;
 
-    /// <summary>Carries the <see cref="Export.Toast"/> component.</summary>
-    public SceneObject? Toast;
-
     public CardOpener? Opener { get; set; }
 
     public CardThumbnails? Thumbnails { get; set; }
@@ -50,7 +45,8 @@ public sealed class MyCards : Component
     /// <summary>The card folder (empty when cards go to the media store instead).</summary>
     public Func<string>? Folder { get; set; }
 
-    public PlatformServices? Platform { get; set; }
+    /// <summary>Shows the card folder in the system's file manager (the still save's own folder button).</summary>
+    public Action? OpenFolder { get; set; }
 
     /// <summary>The cards listed, newest first.</summary>
     public IReadOnlyList<CardFileEntry> Entries => entries;
@@ -101,14 +97,7 @@ public sealed class MyCards : Component
     }
 
     /// <summary>The folder button.</summary>
-    public void ShowFolder()
-    {
-        var folder = Folder?.Invoke() ?? "";
-        if (folder.Length == 0 || Platform?.Folders is not { } viewer || !viewer.Show(Path.GetFullPath(folder)))
-        {
-            Toast?.GetComponent<Toast>()?.SendToast(NoFolderMessage);
-        }
-    }
+    public void ShowFolder() => OpenFolder?.Invoke();
 
     public void Close() => Owner.Hide();
 

@@ -23,8 +23,8 @@ public sealed class PlatformServices
     /// <summary>The folder where the card in progress is kept between runs; without one it is not kept.</summary>
     public string? KeepFolder { get; init; }
 
-    /// <summary>The system's file manager; without one the card list cannot show its folder.</summary>
-    public IFolderViewer? Folders { get; init; }
+    /// <summary>The file manager that shows the card folder; without one the folder buttons only toast that it cannot be opened.</summary>
+    public IFileManager? FileManager { get; init; }
 
     /// <summary>The card's caption font; without one the captions are drawn in a small built-in ASCII font.</summary>
     public ICardTextRenderer? CardText { get; init; }

@@ -92,7 +92,6 @@ internal static class CardsBuilder
         }
 
         list.Opener = opener;
-        list.Platform = refs.Platform;
         list.Thumbnails = new CardThumbnails(refs.World.Dispatcher, MyCards.TileWidth, MyCards.ThumbHeight);
         screen.Hide();
         return list;
@@ -122,7 +121,6 @@ internal static class CardsBuilder
         opener.LockB = refs.Get("LockB");
         opener.LockC = refs.Get("LockC");
         opener.Toast = refs.Find("Toast");
-        list.Toast = refs.Find("Toast");
         list.QuitM = refs.Get("QuitM");
 
         var saver = refs.World.FindComponent<PNGSave>();
@@ -134,6 +132,7 @@ internal static class CardsBuilder
             saver.RecipeText = RecipeText;
             opener.Busy.Add(() => saver.IsSaving);
             history.Busy.Add(() => saver.IsSaving);
+            list.OpenFolder = saver.OpenCardFolder;
             list.Folder = () => saver.GetSDKLevel() == PNGSave.MediaStoreSdkLevel
                 ? ""
                 : CardFolder.GalleryPath(refs.Platform.Device.PersistentDataPath, refs.Platform.CardStorage?.ExternalStorageRoot ?? "", saver.directoryPath)
