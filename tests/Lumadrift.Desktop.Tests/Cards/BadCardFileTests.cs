@@ -10,6 +10,7 @@ using Lumadrift.Scene;
 namespace Lumadrift.Desktop.Tests.Cards;
 
 /// <summary>Files that are no card of ours, or a damaged one: each ends in its toast, with the card on the canvas untouched.</summary>
+[Collection(CardKeepingCollection.Name)]
 public sealed class BadCardFileTests
 {
     [Fact]

@@ -12,6 +12,7 @@ namespace Lumadrift.Desktop.Tests.Cards;
 /// same card, controls and highlights, and the same pixels at the same time after entry; the saved files stay
 /// whole for an independent decoder.
 /// </summary>
+[Collection(CardKeepingCollection.Name)]
 public sealed class CardRoundTripTests
 {
     private const int FramesAfterEntry = 40;

@@ -4,6 +4,7 @@ using Lumadrift.Scene;
 namespace Lumadrift.Desktop.Tests.Cards;
 
 /// <summary>The script driver's card commands: <c>drop</c>, <c>key undo</c>, <c>key redo</c> and <c>expect recipe</c>.</summary>
+[Collection(CardKeepingCollection.Name)]
 public sealed class CardScriptTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Lumadrift.Scene;
 namespace Lumadrift.Desktop.Tests.Cards;
 
 /// <summary>The card in progress outlives the run: kept in the data folder and offered on the next start.</summary>
+[Collection(CardKeepingCollection.Name)]
 public sealed class KeptCardTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("lumadrift-kept-").FullName;

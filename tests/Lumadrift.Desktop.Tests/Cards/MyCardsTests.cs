@@ -10,6 +10,7 @@ using Lumadrift.Scene;
 namespace Lumadrift.Desktop.Tests.Cards;
 
 /// <summary>"내 카드": the card folder newest first, pictures made in the background, a tap opens the card.</summary>
+[Collection(CardKeepingCollection.Name)]
 public sealed class MyCardsTests
 {
     [Fact]

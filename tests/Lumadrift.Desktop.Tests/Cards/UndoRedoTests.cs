@@ -7,6 +7,7 @@ using Lumadrift.Scene;
 namespace Lumadrift.Desktop.Tests.Cards;
 
 /// <summary>Undo and redo on the real canvas: every change a step, and the card, controls and highlights restored at every step.</summary>
+[Collection(CardKeepingCollection.Name)]
 public sealed class UndoRedoTests
 {
     [Theory]
