@@ -135,7 +135,7 @@ internal static class CardsBuilder
             list.OpenFolder = saver.OpenCardFolder;
             list.Folder = () => saver.GetSDKLevel() == PNGSave.MediaStoreSdkLevel
                 ? ""
-                : CardFolder.GalleryPath(refs.Platform.Device.PersistentDataPath, refs.Platform.CardStorage?.ExternalStorageRoot ?? "", saver.directoryPath)
+                : CardFolder.GalleryPath(refs.Platform.CardStorage?.ExternalStorageRoot ?? "", saver.directoryPath)
                     + CardNames.CardSubfolder;
         }
 
