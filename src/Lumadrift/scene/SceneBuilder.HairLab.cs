@@ -25,7 +25,7 @@ internal static class HairLabBuilder
     /// <summary>The hue sliders' range, in degrees.</summary>
     public const float HueMax = 360f;
 
-    private const int RowHeight = 64;
+    private const int RowHeight = 54;
     private const int RowTop = 28;
 
     private static readonly (string Group, string Label)[] Groups =
