@@ -7,9 +7,17 @@ namespace Lumadrift.Desktop.Window;
 /// <summary>The window's place among the user's other windows: opening where it was, F11, remembering on close.</summary>
 internal static class WindowOnDesktop
 {
-    /// <summary>Sizes and places the hidden window (a size on the command line wins), then shows it.</summary>
+    /// <summary>
+    /// Sizes and places the hidden window, then shows it. A size on the command line wins; a script without one
+    /// gets the headless default, so it sees the same screen on every machine.
+    /// </summary>
     public static void Open(int monitor, DesktopOptions options, WindowPlacement? remembered)
     {
+        if (options.Size is null && options.ScriptFile is not null)
+        {
+            options = options with { Size = (DesktopSession.DefaultWidth, DesktopSession.DefaultHeight) };
+        }
+
         var position = Raylib.GetMonitorPosition(monitor);
         var area = new WindowFitting.Monitor((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var placement = options.Size is { } size
