@@ -36,7 +36,7 @@ internal static class PageFolding
         var band = underBanner && top >= OverlayBuilder.BannerHeight ? OverlayBuilder.BannerHeight : 0;
         if (bottom - top <= height - band)
         {
-            Shift(parts, portrait, MathF.Floor((width - portraitWidth) / 2), band + MathF.Floor((height - band - (bottom - top)) / 2) - top);
+            Shift(parts, portrait, MathF.Floor((width - portraitWidth) / 2), Centred(bottom - top, band, height) - top);
             return;
         }
 
@@ -93,8 +93,15 @@ internal static class PageFolding
         var rects = parts.Select(portrait.RectOf).ToList();
         var top = rects.Min(r => r.Y);
         var extent = Extent(rects);
-        var dy = band + MathF.Max(0, MathF.Floor((height - band - extent) / 2)) - top;
+        var dy = Centred(extent, band, height) - top;
         Shift(parts, portrait, x + MathF.Floor((width - portraitWidth) / 2), dy);
+    }
+
+    // Where a block of this height starts: centred on the page, or under the banner strip when it would reach into it.
+    private static float Centred(float extent, float band, float height)
+    {
+        var centred = MathF.Max(0, MathF.Floor((height - extent) / 2));
+        return centred >= band ? centred : band + MathF.Max(0, MathF.Floor((height - band - extent) / 2));
     }
 
     private static float Extent(IEnumerable<UiRect> rects)
