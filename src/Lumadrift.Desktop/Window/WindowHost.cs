@@ -43,6 +43,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly UiPainter painter;
     private readonly ToastPainter toasts;
     private readonly FramePacer pacer;
+    private readonly FrameFingerprint fingerprint = new();
+    private readonly System.Diagnostics.Stopwatch sinceDrawn = new();
+    private long drawnPrint;
     private Letterbox letterbox;
     private (int Width, int Height)? scriptSize;
 
@@ -103,9 +106,12 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public int RunInteractive(StopSignal stop)
     {
         var world = Session.App.World;
+        var frameClock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && !stop.Requested)
         {
-            Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds), userInput: true);
+            var dt = frameClock.Elapsed.TotalSeconds;
+            frameClock.Restart();
+            Step(Math.Min(dt, MaxFrameSeconds), userInput: true);
             pacer.Wait();
         }
 
@@ -163,7 +169,30 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Ui.Refresh();
         Session.Host.Frame(seconds);
         audio.Update();
+        if (userInput && !Changed())
+        {
+            // Nothing new to show: only the events are read, and the window keeps its last picture.
+            Raylib.PollInputEvents();
+            return;
+        }
+
         Draw(null);
+    }
+
+    /// <summary>The longest the window goes without drawing, so a picture the system lost comes back soon.</summary>
+    public const double RedrawAtLeastSeconds = 1;
+
+    private bool Changed()
+    {
+        var print = fingerprint.Of(Session.App.World, Ui, Session.Platform.Toasts, letterbox, CardFit.ViewName);
+        if (print == drawnPrint && sinceDrawn.IsRunning && sinceDrawn.Elapsed.TotalSeconds < RedrawAtLeastSeconds)
+        {
+            return false;
+        }
+
+        drawnPrint = print;
+        sinceDrawn.Restart();
+        return true;
     }
 
     private void ReadInput()
