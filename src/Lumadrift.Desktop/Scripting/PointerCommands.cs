@@ -45,7 +45,7 @@ public sealed class PointerCommands(IScriptHost host, SceneQuery query)
                 line.Float("notches");
                 break;
             case "resize":
-                DesktopOptions.SizeValue("resize", line.Word("size WxH"));
+                Size(line);
                 break;
         }
 
@@ -72,7 +72,7 @@ public sealed class PointerCommands(IScriptHost host, SceneQuery query)
                 host.Ui.Wheel(p, line.Float("notches"));
                 break;
             case "resize":
-                var (w, h) = DesktopOptions.SizeValue("resize", line.Word("size WxH"));
+                var (w, h) = Size(line);
                 host.Resize(w, h);
                 break;
         }
@@ -132,6 +132,18 @@ public sealed class PointerCommands(IScriptHost host, SceneQuery query)
         }
 
         host.Ui.PointerUp(to);
+    }
+
+    private static (int Width, int Height) Size(ScriptLine line)
+    {
+        try
+        {
+            return DesktopOptions.SizeValue("resize", line.Word("size WxH"));
+        }
+        catch (UsageException e)
+        {
+            throw new ScriptFailure(e.Message);
+        }
     }
 
     private static Vector2 Point(ScriptLine line) => new(line.Float("x"), line.Float("y"));
