@@ -105,9 +105,11 @@ public sealed class WindowSizeLayoutTests
         var after = Geometry(world);
         var moved = before.Where(g => after.TryGetValue(g.Key, out var a) && a != g.Value && !PortraitGeometryIsScroll(g.Key)).Select(g => g.Key.Path).ToList();
         Assert.Empty(moved);
+        Assert.True(world.Find("DeleteButton")!.Find("Text")!.ActiveSelf); // the reset button has its label again
+        Assert.True(world.Find("DecoCan")!.ActiveInHierarchy);
     }
 
-    private static bool PortraitGeometryIsScroll(SceneObject o) => Layout.PortraitGeometry.IsScrolledContent(o) || o.Name == "HelpButton";
+    private static bool PortraitGeometryIsScroll(SceneObject o) => Layout.PortraitGeometry.IsScrolledContent(o);
 
     private static Dictionary<SceneObject, (Vector3, Vector2)> Geometry(World world) =>
         world.Find("UI")!.SelfAndDescendants().ToDictionary(o => o, o => (o.LocalPosition, o.Size));

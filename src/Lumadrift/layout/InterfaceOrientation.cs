@@ -1,5 +1,6 @@
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
+using Lumadrift.Scene;
 
 namespace Lumadrift.Layout;
 
@@ -63,6 +64,10 @@ public sealed class InterfaceOrientation : Component
         else
         {
             (screen.InterfaceWidth, screen.InterfaceHeight) = (PortraitWidth, PortraitHeight);
+            if (Owner.Find("TopBar") is { } bar)
+            {
+                TopBarLayout.Position(bar, Owner.Find, PortraitWidth);
+            }
         }
 
         foreach (var variant in Owner.GetComponentsInChildren<LandscapeVariant>().ToArray())
