@@ -166,8 +166,18 @@ public sealed class WindowHost : IScriptHost, IDisposable
             ReadInput();
         }
 
-        Ui.Refresh();
-        Session.Host.Frame(seconds);
+        // A long frame (a slow draw, a busy machine) runs as several engine frames of at most 1/60 s, so no
+        // step of an animation is skipped: the GIF recorder takes a frame at every step of its animation.
+        var remaining = seconds;
+        do
+        {
+            var step = Math.Min(remaining, EngineHost.DefaultStep);
+            Ui.Refresh();
+            Session.Host.Frame(step);
+            remaining -= step;
+        }
+        while (remaining > 1e-9);
+
         audio.Update();
         if (userInput && !Changed())
         {
