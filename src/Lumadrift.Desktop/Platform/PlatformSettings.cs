@@ -24,6 +24,8 @@ public sealed class PlatformSettings
 
     public const string FileName = "platform.json";
 
+    private static readonly JsonSerializerOptions WindowJson = new(JsonSerializerDefaults.Web);
+
     public static PlatformSettings InMemory(Log log) => new(null, log);
 
     /// <summary>Reads the settings file in the data folder (a missing file is an empty store).</summary>
@@ -80,7 +82,7 @@ public sealed class PlatformSettings
 
             if (root?["window"] is JsonObject window)
             {
-                Window = window.Deserialize<WindowPlacement>();
+                Window = window.Deserialize<WindowPlacement>(WindowJson);
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException)
@@ -104,7 +106,7 @@ public sealed class PlatformSettings
         };
         if (Window is { } window)
         {
-            root["window"] = JsonSerializer.SerializeToNode(window);
+            root["window"] = JsonSerializer.SerializeToNode(window, WindowJson);
         }
 
         try
