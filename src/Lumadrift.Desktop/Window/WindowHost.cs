@@ -273,7 +273,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             }
             else
             {
-                Session.App.World.Input.BackPressed = true;
+                Session.PressBack();
             }
         }
     }
