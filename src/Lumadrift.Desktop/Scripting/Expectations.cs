@@ -10,18 +10,24 @@ namespace Lumadrift.Desktop.Scripting;
 /// The <c>expect</c> lines. Each reads what the scene, the preferences, the log, the toasts or the pictures
 /// folder hold now, and fails with what it found when that is not what the line expects.
 /// </summary>
-public sealed class Expectations(DesktopSession session, SceneQuery query)
+public sealed partial class Expectations(DesktopSession session, SceneQuery query)
 {
     private static readonly HashSet<string> Kinds =
-        ["shown", "hidden", "value", "text", "prop", "pos", "colour", "pref", "log", "toast", "notoast", "file"];
+        ["shown", "hidden", "value", "text", "prop", "pos", "colour", "pref", "log", "toast", "notoast", "file", "recipe"];
 
     /// <summary>The syntax of an expect line, checked before the script starts.</summary>
     public static void Check(ScriptLine line)
     {
         var kind = line.Word("what to expect");
+        if (LayoutExpectations.Kinds.Contains(kind))
+        {
+            LayoutExpectations.Check(kind, line);
+            return;
+        }
+
         if (!Kinds.Contains(kind))
         {
-            throw new ScriptFailure($"unknown expectation '{kind}' (known: {string.Join(", ", Kinds)})");
+            throw new ScriptFailure($"unknown expectation '{kind}' (known: {string.Join(", ", Kinds.Concat(LayoutExpectations.Kinds))})");
         }
 
         switch (kind)
@@ -66,12 +72,26 @@ public sealed class Expectations(DesktopSession session, SceneQuery query)
                 }
 
                 break;
+            case "recipe":
+                if (line.Rest().Length == 0)
+                {
+                    throw new ScriptFailure("expect recipe needs a file (PNG, GIF or JSON)");
+                }
+
+                break;
         }
     }
 
     public void Run(ScriptLine line)
     {
-        switch (line.Word("what to expect"))
+        var kind = line.Word("what to expect");
+        if (LayoutExpectations.Kinds.Contains(kind))
+        {
+            LayoutExpectations.Run(kind, line, session);
+            return;
+        }
+
+        switch (kind)
         {
             case "shown":
                 Shown(line, true);
@@ -109,6 +129,9 @@ public sealed class Expectations(DesktopSession session, SceneQuery query)
                 break;
             case "file":
                 File(line.Rest());
+                break;
+            case "recipe":
+                Recipe(line.Rest());
                 break;
         }
     }

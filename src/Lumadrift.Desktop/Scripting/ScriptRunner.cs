@@ -16,16 +16,17 @@ namespace Lumadrift.Desktop.Scripting;
 /// line ran and every expectation held, 1 otherwise (with the line and what was found on
 /// <paramref name="report"/>).
 /// </summary>
-public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter report)
+public sealed partial class ScriptRunner(IScriptHost host, string scriptName, TextWriter report)
 {
     /// <summary>How long the end of a script waits for pending saves before giving up on them.</summary>
     public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(60);
 
     private static readonly HashSet<string> Commands =
-        ["call", "tap", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect"];
+        ["call", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect", "drop", .. PointerCommands.Names];
 
     private readonly World world = host.Session.App.World;
     private readonly SceneQuery query = new(host.Session.App.World);
+    private readonly PointerCommands pointer = new(host, new SceneQuery(host.Session.App.World));
 
     /// <summary>Asked before every line and every frame: true (Ctrl+C, SIGTERM) ends the script there, and the app is let finish its pending work.</summary>
     public Func<bool>? StopRequested { get; init; }
@@ -105,16 +106,25 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
             throw new ScriptFailure($"unknown command '{command}'");
         }
 
+        if (PointerCommands.Names.Contains(command))
+        {
+            PointerCommands.Check(command, line);
+            return;
+        }
+
         switch (command)
         {
             case "key":
                 var key = line.Word("key name");
-                if (key != "back")
+                if (key != "back" && !IsCardKey(key))
                 {
-                    throw new ScriptFailure($"unknown key '{key}' (only 'back' is known)");
+                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo)");
                 }
 
                 line.End();
+                break;
+            case "drop":
+                Require(line.Rest().Length > 0, "drop needs a file name");
                 break;
             case "wait":
                 if (line.Float("seconds") < 0)
@@ -146,13 +156,17 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
 
     private void Execute(ScriptLine line)
     {
-        switch (line.Word("command"))
+        var command = line.Word("command");
+        if (PointerCommands.Names.Contains(command))
+        {
+            pointer.Execute(command, line);
+            return;
+        }
+
+        switch (command)
         {
             case "call":
                 Call(line);
-                break;
-            case "tap":
-                Tap(line);
                 break;
             case "slide":
                 Slide(line);
@@ -161,8 +175,20 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
                 TypeInto(line);
                 break;
             case "key":
-                host.Session.PressBack();
+                var key = line.Word("key name");
+                if (key == "back")
+                {
+                    host.Session.PressBack();
+                }
+                else
+                {
+                    PressCardKey(key);
+                }
+
                 Frame(EngineHost.DefaultStep);
+                break;
+            case "drop":
+                Drop(line.Rest());
                 break;
             case "wait":
                 Wait(line.Float("seconds"));
@@ -178,7 +204,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
             case "dump":
                 var dump = line.Rest();
                 Require(dump.Length > 0, "dump needs a file name");
-                AtomicFile.WriteAllBytes(Path.GetFullPath(dump), SceneDump.Write(world, host.Session.Platform.Toasts));
+                AtomicFile.WriteAllBytes(Path.GetFullPath(dump), SceneDump.Write(world, host.Session.Platform.Toasts, ScreenReport.Of(host.Session)));
                 break;
             case "expect":
                 new Expectations(host.Session, query).Run(line);
@@ -241,20 +267,6 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         catch (TargetInvocationException e) when (e.InnerException is { } inner)
         {
             throw new ScriptFailure($"{componentName}.{methodName} failed: {inner.GetType().Name}: {inner.Message}");
-        }
-    }
-
-    private void Tap(ScriptLine line)
-    {
-        var path = line.Word("path");
-        line.End();
-        var o = query.Object(path);
-        switch (host.Ui.Tap(o))
-        {
-            case TapOutcome.NotShown:
-                throw new ScriptFailure($"'{o.Path}' is not shown, so it cannot be tapped");
-            case TapOutcome.NoControl:
-                throw new ScriptFailure($"'{o.Path}' has no Button, Toggle or InputField to tap");
         }
     }
 
