@@ -3,10 +3,9 @@ using Lumadrift.Engine.Scene;
 namespace Lumadrift.Scene;
 
 /// <summary>
-/// Background work the first picture need not wait for (drawing the item thumbnails) starts once the first
-/// frame is done, instead of competing with the main thread while it still compiles and composes that frame.
-/// The music is not deferred: its synthesiser fills the thread pool, and started at the second frame it kept
-/// the ad network's first load waiting past its deadline.
+/// Background work the first picture need not wait for (synthesising the music, drawing the item
+/// thumbnails) starts once the first frame is done: started during the scene build, it took every core
+/// while the main thread was still compiling and composing that frame, and put a third of a second on it.
 /// </summary>
 internal static class AfterFirstFrame
 {
