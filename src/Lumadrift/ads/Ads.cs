@@ -1,3 +1,4 @@
+using Lumadrift.Content.Characters;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 using Lumadrift.Shell;
@@ -83,20 +84,9 @@ public sealed class Ads : Component
     /// <summary>Unlocks the selected type for good and loads fresh ads; logs "Ad view success" whatever the type.</summary>
     public void HandleUserEarnedReward(object? sender, AdReward args)
     {
-        var type = World.FindWithTag("Manager")?.GetComponent<Master>()?.Type;
-        if (type == "A")
+        if (CharacterType.Find(World.FindWithTag("Manager")?.GetComponent<Master>()?.Type) is { } type)
         {
-            Unlock("A_ad", LockA);
-        }
-
-        if (type == "B")
-        {
-            Unlock("B_ad", LockB);
-        }
-
-        if (type == "C")
-        {
-            Unlock("C_ad", LockC);
+            Unlock(type.Name + "_ad", type.Pick(LockA, LockB, LockC));
         }
 
         World.Log.Info("Ad view success");

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lumadrift.Content.Characters;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -129,9 +130,6 @@ public sealed partial class Decocan : Component
     private static readonly bool[] ShownAfterEntry =
         [true, false, true, false, false, false, true, false, false, false, true, false, false, false, false, false];
 
-    // The tabs each entry highlights, after the type letter: skin, brow, front hair, face accessory 1, effects.
-    private static readonly string[] DefaultTabs = ["Sskin", "Fbrow", "HhairF", "Aface1", "Eeffect"];
-
     private bool unpacking;
 
     private Master? Shell => Manager?.GetComponent<Master>();
@@ -208,7 +206,10 @@ public sealed partial class Decocan : Component
                 box?.Show();
             }
 
-            FrameBox(type)?.Show();
+            if (CharacterType.Find(type) is { } known)
+            {
+                FrameBox(known)?.Show();
+            }
         }
 
         CollectButtons();
@@ -270,18 +271,18 @@ public sealed partial class Decocan : Component
     /// <summary>The selected type's panel, character, pages, boxes and effects back to their defaults. Any other letter does nothing.</summary>
     private void EntryReset(string t)
     {
-        if (Boxes(t) is not { } boxes)
+        if (Boxes(t) is not { } boxes || CharacterType.Find(t) is not { } type)
         {
             return;
         }
 
-        APanel?.SetActive(t == "A");
-        BPanel?.SetActive(t == "B");
-        CPanel?.SetActive(t == "C");
+        APanel?.SetActive(type == CharacterType.A);
+        BPanel?.SetActive(type == CharacterType.B);
+        CPanel?.SetActive(type == CharacterType.C);
 
         ResetCharacter(t);
 
-        var (skinTab, shadowTab) = PageTabs(t);
+        var (skinTab, shadowTab) = PageTabs(type);
         skinTab?.SetAsLastSibling();
         shadowTab?.SetSiblingIndex(ShadowSiblingIndex);
 
@@ -290,8 +291,8 @@ public sealed partial class Decocan : Component
             boxes[i]?.SetActive(ShownAfterEntry[i]);
         }
 
-        EffectBox(t)?.Show();
-        FrameBox(t)?.Hide();
+        EffectBox(type)?.Show();
+        FrameBox(type)?.Hide();
         if (t == "B")
         {
             B_BlurEF?.Hide();
@@ -356,12 +357,9 @@ public sealed partial class Decocan : Component
     {
         resetitems("reset");
         ButtonKill("reset");
-        if (t is "A" or "B" or "C")
+        foreach (var tab in CharacterType.Find(t)?.DefaultTabs ?? [])
         {
-            foreach (var tab in DefaultTabs)
-            {
-                ButtonSelect(t + tab);
-            }
+            ButtonSelect(tab);
         }
     }
 
@@ -386,29 +384,12 @@ public sealed partial class Decocan : Component
         _ => null,
     };
 
-    private (SceneObject? Skin, SceneObject? Shadow) PageTabs(string t) => t switch
-    {
-        "A" => (A_SkinTab, A_ShaddowTab),
-        "B" => (B_SkinTab, B_ShaddowTab),
-        "C" => (C_SkinTab, C_ShaddowTab),
-        _ => (null, null),
-    };
+    private (SceneObject? Skin, SceneObject? Shadow) PageTabs(CharacterType t) =>
+        t.Pick((A_SkinTab, A_ShaddowTab), (B_SkinTab, B_ShaddowTab), (C_SkinTab, C_ShaddowTab));
 
-    private SceneObject? EffectBox(string t) => t switch
-    {
-        "A" => A_Effect,
-        "B" => B_Effect,
-        "C" => C_Effect,
-        _ => null,
-    };
+    private SceneObject? EffectBox(CharacterType t) => t.Pick(A_Effect, B_Effect, C_Effect);
 
-    private SceneObject? FrameBox(string t) => t switch
-    {
-        "A" => A_Frame,
-        "B" => B_Frame,
-        "C" => C_Frame,
-        _ => null,
-    };
+    private SceneObject? FrameBox(CharacterType t) => t.Pick(A_Frame, B_Frame, C_Frame);
 
     private Toggle?[] EffectToggles(string t) => t switch
     {

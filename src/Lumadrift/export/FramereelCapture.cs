@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
@@ -30,7 +32,7 @@ public sealed partial class FramereelCapture : Component
     public const string NoCameraMessage = "GIF 저장 실패: 녹화할 화면이 없습니다.";
 
     /// <summary>Frames of one recording: one per step of the recording animation, 0 to 88.</summary>
-    public const int RecordedFrames = 89;
+    public const int RecordedFrames = EffectLoop.RecordedFrames;
 
     /// <summary>Free space (MB) at or below which a recording is refused.</summary>
     public const long RefusedFreeMegabytes = 4;
@@ -172,20 +174,11 @@ public sealed partial class FramereelCapture : Component
 
         phase = Phase.Recording;
         Download?.Show();
-        var type = SelectedType();
-        if (type == "A")
+        if (SelectedType() is { } type)
         {
-            PlayRecording(TypeA, "A_Type_Rec", capture: 60, playback: 60);
-        }
-
-        if (type == "B")
-        {
-            PlayRecording(TypeB, "B_Type_Rec", capture: 60, playback: 30);
-        }
-
-        if (type == "C")
-        {
-            PlayRecording(TypeC, "C_Type_Rec", capture: 60, playback: 60);
+            Character(type)?.GetComponent<Animator>()?.Play(type.RecordingState, 0, 2.9f);
+            captureFrameRate = type.CaptureRate;
+            playbackFrameRate = type.PlaybackRate;
         }
 
         if (_recorder is not null)
@@ -398,31 +391,15 @@ public sealed partial class FramereelCapture : Component
         }
     }
 
-    private string SelectedType() => Master?.GetComponent<MasterComponent>()?.Type ?? "";
+    private CharacterType? SelectedType() => CharacterType.Find(Master?.GetComponent<MasterComponent>()?.Type);
 
-    private void PlayRecording(SceneObject? character, string state, int capture, int playback)
-    {
-        character?.GetComponent<Animator>()?.Play(state, 0, 2.9f);
-        captureFrameRate = capture;
-        playbackFrameRate = playback;
-    }
+    private SceneObject? Character(CharacterType type) => type.Pick(TypeA, TypeB, TypeC);
 
     private void RestoreAnimations()
     {
-        var type = SelectedType();
-        if (type == "A")
+        if (SelectedType() is { } type)
         {
-            TypeA?.GetComponent<Animator>()?.Play("A_Type", 0, 0f);
-        }
-
-        if (type == "B")
-        {
-            TypeB?.GetComponent<Animator>()?.Play("B_Type", 0, 0f);
-        }
-
-        if (type == "C")
-        {
-            TypeC?.GetComponent<Animator>()?.Play("C_Type", 0, 0f);
+            Character(type)?.GetComponent<Animator>()?.Play(type.NormalState, 0, 0f);
         }
 
         Coating?.SetFloat("_Speed", 30f);

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
@@ -24,8 +26,8 @@ public static partial class SceneBuilder
 /// </summary>
 internal static class ExportBuilder
 {
-    /// <summary>Frames the recorder keeps: above the 89 a recording needs, so a complete loop is never cut.</summary>
-    public const int FrameLimit = 100;
+    /// <summary>Frames the recorder keeps: above the frames a recording needs, so a complete loop is never cut.</summary>
+    public const int FrameLimit = EffectLoop.RecordedFrames + 11;
 
     private static readonly (string Field, string Object)[] EffectObjects =
     [
@@ -112,9 +114,9 @@ internal static class ExportBuilder
         saver.SE = refs.Find("SE");
         recorder.Toast = toast;
         recorder.Master = refs.Get("Manager");
-        recorder.TypeA = Character(refs, 'A', recorder);
-        recorder.TypeB = Character(refs, 'B', recorder);
-        recorder.TypeC = Character(refs, 'C', recorder);
+        recorder.TypeA = Character(refs, CharacterType.A, recorder);
+        recorder.TypeB = Character(refs, CharacterType.B, recorder);
+        recorder.TypeC = Character(refs, CharacterType.C, recorder);
         foreach (var (field, name) in EffectObjects)
         {
             var effect = Effect(refs, field, name);
@@ -148,19 +150,18 @@ internal static class ExportBuilder
         download.SetAsLastSibling();
     }
 
-    private static SceneObject Character(SceneRefs refs, char type, FramereelCapture recorder)
+    private static SceneObject Character(SceneRefs refs, CharacterType type, FramereelCapture recorder)
     {
-        var o = refs.Get(CharacterBuilder.ObjectName(type));
+        var o = refs.Get(CharacterBuilder.ObjectName(type.Letter));
         var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
         var announcer = o.GetComponent<RecordingStepAnnouncer>() ?? o.AddComponent<RecordingStepAnnouncer>();
         var prefs = refs.World.Prefs;
         announcer.Announce = n => prefs.SetInt(FramereelCapture.QnKey, n);
         announcer.FramesTaken = () => recorder.FramesTaken;
-        var (normal, recording) = RecordingStates.Character(type);
-        RecordingStates.AddTo(animator, normal, recording, RecordingStates.LoopSeconds(type.ToString()), announcer.Reached);
+        RecordingStates.AddTo(animator, type.NormalState, type.RecordingState, type.LoopSeconds, announcer.Reached);
         if (animator.CurrentState() is null)
         {
-            animator.Play(normal);
+            animator.Play(type.NormalState);
         }
 
         return o;
