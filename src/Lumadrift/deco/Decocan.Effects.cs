@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -143,6 +145,10 @@ public sealed partial class Decocan
 
     public void FilterLSlider(float Lum) => FilterMat?.SetFloat("_Lum", Lum);
 
+    // Rain and blur are not switched off directly by the resets: their toggles, switched off at the end, call
+    // them through their bindings when they were on.
+    private const EffectSet LeftToTheirToggles = EffectSet.Blur | EffectSet.Rain;
+
     /// <summary>
     /// Switches every effect off and puts the filter back at rest. Rain and blur are not called here: their
     /// toggles, switched off at the end, call them through their bindings when they were on.
@@ -151,21 +157,12 @@ public sealed partial class Decocan
     {
         EffectsAtRest();
 
-        Heartpop(false);
-        Dust(false);
-        Bling(false);
-        Coating(false);
-        Filter(false);
-        Vignette(false);
-        Night(false);
-        Ghosts(false);
+        foreach (var effect in CardEffects.All.Where(e => (e.Flag & (EffectSet.Bloom | LeftToTheirToggles)) == 0))
+        {
+            Switch(effect.Flag)(false);
+        }
 
-        foreach (var toggle in (ReadOnlySpan<Toggle?>)
-                 [
-                     A_bloom, A_heartpop, A_dust, A_bling, A_coating, A_filter, A_vignette, A_night,
-                     B_bloom, B_heartpop, B_dust, B_bling, B_blur, B_filter, B_vignette, B_ghosts,
-                     C_bloom, C_heartpop, C_dust, C_bling, C_coating, C_filter, C_vignette, C_rain,
-                 ])
+        foreach (var toggle in CharacterType.All.SelectMany(EffectToggles))
         {
             if (toggle is not null)
             {
@@ -173,6 +170,29 @@ public sealed partial class Decocan
             }
         }
     }
+
+    /// <summary>The handler an effect's toggles are bound to.</summary>
+    internal Action<bool> Switch(EffectSet effect) => effect switch
+    {
+        EffectSet.Bloom => Bloom,
+        EffectSet.HeartPop => Heartpop,
+        EffectSet.Dust => Dust,
+        EffectSet.Bling => Bling,
+        EffectSet.Coating => Coating,
+        EffectSet.Blur => BBlur,
+        EffectSet.Filter => Filter,
+        EffectSet.Vignette => Vignette,
+        EffectSet.Night => Night,
+        EffectSet.Ghosts => Ghosts,
+        EffectSet.Rain => Rain,
+        _ => throw new ArgumentException($"no handler for the effect {effect}", nameof(effect)),
+    };
+
+    /// <summary>A type's effect toggles in toggle order (<see cref="CardEffects.In"/> of the type's effects).</summary>
+    private Toggle?[] EffectToggles(CharacterType t) => t.Pick<Toggle?[]>(
+        [A_bloom, A_heartpop, A_dust, A_bling, A_coating, A_filter, A_vignette, A_night],
+        [B_bloom, B_heartpop, B_dust, B_bling, B_blur, B_filter, B_vignette, B_ghosts],
+        [C_bloom, C_heartpop, C_dust, C_bling, C_coating, C_filter, C_vignette, C_rain]);
 
     /// <summary>
     /// The first half of <see cref="resetEF"/>, which the canvas's entry also runs: bloom weight 0, the filter's

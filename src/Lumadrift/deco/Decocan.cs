@@ -1,5 +1,6 @@
 using System.Collections;
 using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -293,13 +294,13 @@ public sealed partial class Decocan : Component
 
         EffectBox(type)?.Show();
         FrameBox(type)?.Hide();
-        if (t == "B")
+        if (type.Effects.HasFlag(EffectSet.Blur))
         {
             B_BlurEF?.Hide();
         }
 
-        EffectsOff(t);
-        foreach (var toggle in EffectToggles(t))
+        EffectsOff(type);
+        foreach (var toggle in EffectToggles(type))
         {
             if (toggle is not null)
             {
@@ -324,31 +325,12 @@ public sealed partial class Decocan : Component
         }
     }
 
-    private void EffectsOff(string t)
+    // The type's effects off in toggle order (bloom by its weight); the blur's object was hidden directly.
+    private void EffectsOff(CharacterType t)
     {
-        SetWeight(0f);
-        Heartpop(false);
-        Dust(false);
-        Bling(false);
-        switch (t)
+        foreach (var effect in CardEffects.In(t.Effects & ~EffectSet.Blur))
         {
-            case "A":
-                Coating(false);
-                Filter(false);
-                Vignette(false);
-                Night(false);
-                break;
-            case "B":
-                Filter(false);
-                Vignette(false);
-                Ghosts(false);
-                break;
-            case "C":
-                Coating(false);
-                Filter(false);
-                Vignette(false);
-                Rain(false);
-                break;
+            Switch(effect.Flag)(false);
         }
     }
 
@@ -391,11 +373,4 @@ public sealed partial class Decocan : Component
 
     private SceneObject? FrameBox(CharacterType t) => t.Pick(A_Frame, B_Frame, C_Frame);
 
-    private Toggle?[] EffectToggles(string t) => t switch
-    {
-        "A" => [A_bloom, A_heartpop, A_dust, A_bling, A_coating, A_filter, A_vignette, A_night],
-        "B" => [B_bloom, B_heartpop, B_dust, B_bling, B_blur, B_filter, B_vignette, B_ghosts],
-        "C" => [C_bloom, C_heartpop, C_dust, C_bling, C_coating, C_filter, C_vignette, C_rain],
-        _ => [],
-    };
 }

@@ -409,15 +409,31 @@ public sealed partial class FramereelCapture : Component
         }
     }
 
-    // In this order: rain, ghosts, bling, dust, heart pop.
-    private (SceneObject? Effect, string Recording, string Normal)[] EffectStates() =>
-    [
-        (Rain, RecordingStates.Effects["Rain"].Recording, RecordingStates.Effects["Rain"].Normal),
-        (Ghost, RecordingStates.Effects["Ghost"].Recording, RecordingStates.Effects["Ghost"].Normal),
-        (Bling, RecordingStates.Effects["Bling"].Recording, RecordingStates.Effects["Bling"].Normal),
-        (Dust, RecordingStates.Effects["Dust"].Recording, RecordingStates.Effects["Dust"].Normal),
-        (HeartPop, RecordingStates.Effects["HeartPop"].Recording, RecordingStates.Effects["HeartPop"].Normal),
-    ];
+    // The recorded effects from the last in toggle order to the first: rain, ghosts, bling, dust, heart pop.
+    private IEnumerable<(SceneObject? Effect, string Recording, string Normal)> EffectStates() =>
+        CardEffects.Recorded.Reverse().Select(e => (EffectObject(e), e.RecordingState!, e.NormalState!));
+
+    /// <summary>Sets the reference to a recorded effect's object (the field named by its <see cref="CardEffect.RecorderField"/>).</summary>
+    internal void SetEffectObject(CardEffect effect, SceneObject? o) => EffectObject(effect) = o;
+
+    private ref SceneObject? EffectObject(CardEffect effect)
+    {
+        switch (effect.RecorderField)
+        {
+            case nameof(Rain):
+                return ref Rain;
+            case nameof(Ghost):
+                return ref Ghost;
+            case nameof(Dust):
+                return ref Dust;
+            case nameof(Bling):
+                return ref Bling;
+            case nameof(HeartPop):
+                return ref HeartPop;
+            default:
+                throw new ArgumentException($"the recorder has no reference for the effect {effect.Key}", nameof(effect));
+        }
+    }
 
     private static void PlayIfShown(SceneObject? effect, string state)
     {

@@ -29,14 +29,7 @@ public static class RecordingStates
 
     /// <summary>The effect states by the recorder's field name: (normal, recording).</summary>
     public static readonly IReadOnlyDictionary<string, (string Normal, string Recording)> Effects =
-        new Dictionary<string, (string, string)>(StringComparer.Ordinal)
-        {
-            ["Rain"] = ("RainAnim", "Rain_Rec"),
-            ["Ghost"] = ("ghosts", "ghosts_Rec"),
-            ["Bling"] = ("bling_Anim", "bling_Rec"),
-            ["Dust"] = ("DustAnim", "Dust_Rec"),
-            ["HeartPop"] = ("HP_Anim", "HP_Rec"),
-        };
+        CardEffects.Recorded.ToDictionary(e => e.RecorderField!, e => (e.NormalState!, e.RecordingState!), StringComparer.Ordinal);
 
     /// <summary>
     /// Adds a normal and a recording state of one loop of <paramref name="loopSeconds"/> to the animator, each

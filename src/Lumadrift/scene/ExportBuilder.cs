@@ -29,15 +29,6 @@ internal static class ExportBuilder
     /// <summary>Frames the recorder keeps: above the frames a recording needs, so a complete loop is never cut.</summary>
     public const int FrameLimit = EffectLoop.RecordedFrames + 11;
 
-    private static readonly (string Field, string Object)[] EffectObjects =
-    [
-        ("Rain", "RainEF"),
-        ("Ghost", "GhostsEF"),
-        ("Dust", "DustEF"),
-        ("Bling", "BlingEF"),
-        ("HeartPop", "HeartpopEF"),
-    ];
-
     public static void BuildToast(SceneRefs refs)
     {
         var toast = refs.Add(Ui.Node(refs.Get("UI"), "Toast", 0, 0, 0, 0));
@@ -117,27 +108,9 @@ internal static class ExportBuilder
         recorder.TypeA = Character(refs, CharacterType.A, recorder);
         recorder.TypeB = Character(refs, CharacterType.B, recorder);
         recorder.TypeC = Character(refs, CharacterType.C, recorder);
-        foreach (var (field, name) in EffectObjects)
+        foreach (var effect in CardEffects.Recorded)
         {
-            var effect = Effect(refs, field, name);
-            switch (field)
-            {
-                case "Rain":
-                    recorder.Rain = effect;
-                    break;
-                case "Ghost":
-                    recorder.Ghost = effect;
-                    break;
-                case "Dust":
-                    recorder.Dust = effect;
-                    break;
-                case "Bling":
-                    recorder.Bling = effect;
-                    break;
-                default:
-                    recorder.HeartPop = effect;
-                    break;
-            }
+            recorder.SetEffectObject(effect, Effect(refs, effect));
         }
 
         recorder.Coating = CoatingMaterial(refs);
@@ -167,21 +140,19 @@ internal static class ExportBuilder
         return o;
     }
 
-    private static SceneObject? Effect(SceneRefs refs, string field, string objectName)
+    private static SceneObject? Effect(SceneRefs refs, CardEffect effect)
     {
-        var o = refs.Find(objectName);
+        var o = refs.Find(effect.ObjectName!);
         if (o is null)
         {
             return null;
         }
 
         var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
-        var (normal, recording) = RecordingStates.Effects[field];
-        var loop = RecordingStates.LoopSeconds(field == "Ghost" ? "B" : "A");
-        RecordingStates.AddTo(animator, normal, recording, loop, reached: null);
+        RecordingStates.AddTo(animator, effect.NormalState!, effect.RecordingState!, effect.Loop, reached: null);
         if (animator.CurrentState() is null)
         {
-            animator.Play(normal);
+            animator.Play(effect.NormalState!);
         }
 
         return o;

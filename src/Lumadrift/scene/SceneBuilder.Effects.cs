@@ -1,7 +1,9 @@
+using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Deco;
 using Lumadrift.Deco.Layers;
 using Lumadrift.Engine.Animation;
+using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -27,25 +29,8 @@ internal static class DecoEffectsBuilder
     /// <summary>The coating's speed live; the recorder slows it while recording.</summary>
     public const float CoatingSpeed = 30f;
 
-    /// <summary>Each type's effects in toggle order: field name, Korean label.</summary>
-    private static readonly Dictionary<char, (string Toggle, string Label)[]> Toggles = new()
-    {
-        ['A'] =
-        [
-            ("A_bloom", "블룸"), ("A_heartpop", "하트 팝"), ("A_dust", "반짝 먼지"), ("A_bling", "블링"),
-            ("A_coating", "코팅"), ("A_filter", "필터"), ("A_vignette", "비네팅"), ("A_night", "밤"),
-        ],
-        ['B'] =
-        [
-            ("B_bloom", "블룸"), ("B_heartpop", "하트 팝"), ("B_dust", "반짝 먼지"), ("B_bling", "블링"),
-            ("B_blur", "블러"), ("B_filter", "필터"), ("B_vignette", "비네팅"), ("B_ghosts", "유령"),
-        ],
-        ['C'] =
-        [
-            ("C_bloom", "블룸"), ("C_heartpop", "하트 팝"), ("C_dust", "반짝 먼지"), ("C_bling", "블링"),
-            ("C_coating", "코팅"), ("C_filter", "필터"), ("C_vignette", "비네팅"), ("C_rain", "비"),
-        ],
-    };
+    /// <summary>A type's effect toggle's field name on the canvas ("A_bloom").</summary>
+    public static string ToggleName(char type, CardEffect effect) => type + "_" + effect.Key;
 
     // The effect box: two columns of switch tiles, then the filter's sliders.
     private const int TileWidth = 124;
@@ -73,24 +58,12 @@ internal static class DecoEffectsBuilder
         var tempo = effects.AddComponent<EffectTempo>();
         tempo.Characters = [refs.Get(CharacterBuilder.ObjectName('A')), refs.Get(CharacterBuilder.ObjectName('B')), refs.Get(CharacterBuilder.ObjectName('C'))];
 
-        var heartpop = Animated(refs, tempo, "HeartpopEF", RecordingStates.Effects["HeartPop"], EffectLoop.Default);
-        var dust = Animated(refs, tempo, "DustEF", RecordingStates.Effects["Dust"], EffectLoop.Default);
-        var bling = Animated(refs, tempo, "BlingEF", RecordingStates.Effects["Bling"], EffectLoop.Default);
-        var rain = Animated(refs, tempo, "RainEF", RecordingStates.Effects["Rain"], EffectLoop.Default);
-        var ghosts = Animated(refs, tempo, "GhostsEF", RecordingStates.Effects["Ghost"], EffectLoop.Slow);
-        var coating = Animated(refs, tempo, "CoatingEF", ("CoatingAnim", null), EffectLoop.Default);
-
+        var animators = CardEffects.All.Where(e => e.Animated).ToDictionary(e => e.Flag, e => Animated(refs, tempo, e));
         var layers = refs.CardLayers;
-        layers.Add(CardBand.Background, new CachedPassLayer(refs.Get("B_BlurEF"), card => EffectArt.ApplyBlur(card)));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("GhostsEF"), ghosts, EffectArt.DrawGhosts));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("RainEF"), rain, EffectArt.DrawRain));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("DustEF"), dust, EffectArt.DrawDust));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("HeartpopEF"), heartpop, EffectArt.DrawHeartPop));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("BlingEF"), bling, EffectArt.DrawBling));
-        layers.Add(CardBand.Effect, new FilterLayer(refs.Get("FilterEF"), filterMat));
-        layers.Add(CardBand.Effect, new BloomLayer(volume));
-        layers.Add(CardBand.Effect, new PassLayer(refs.Get("VignetteEF"), card => EffectArt.ApplyVignette(card)));
-        layers.Add(CardBand.Post, new CoatingLayer(refs.Get("CoatingEF"), coating, coatingMat));
+        foreach (var (band, layer) in Layers(refs, animators, volume, filterMat, coatingMat))
+        {
+            layers.Add(band, layer);
+        }
 
         canvas.HeartpopEF = refs.Get("HeartpopEF");
         canvas.DustEF = refs.Get("DustEF");
@@ -110,21 +83,45 @@ internal static class DecoEffectsBuilder
         Wiring.Require(nameof(Decocan), EmptyControls(canvas));
     }
 
-    /// <summary>The effect object's animator with its normal state playing (and its recording state, when it has one).</summary>
-    private static Animator Animated(SceneRefs refs, EffectTempo tempo, string objectName, (string Normal, string? Recording) states, double loop)
+    /// <summary>
+    /// The effects' card layers, bottom first within each band: the blur lies under the character; the
+    /// particles, the filter, the bloom and the vignette over it and under the frame; the coating's gloss over
+    /// everything, frame included.
+    /// </summary>
+    private static IEnumerable<(CardBand Band, ICardLayer Layer)> Layers(
+        SceneRefs refs, IReadOnlyDictionary<EffectSet, Animator> animators, PPVolume volume, Material filterMat, Material coatingMat)
     {
-        var o = refs.Get(objectName);
+        SceneObject Object(CardEffect e) => refs.Get(e.ObjectName!);
+        AnimatedEffectLayer Particles(CardEffect e, EffectDrawing draw) => new(Object(e), animators[e.Flag], draw);
+
+        yield return (CardBand.Background, new CachedPassLayer(Object(CardEffects.Blur), card => EffectArt.ApplyBlur(card)));
+        yield return (CardBand.Effect, Particles(CardEffects.Ghosts, EffectArt.DrawGhosts));
+        yield return (CardBand.Effect, Particles(CardEffects.Rain, EffectArt.DrawRain));
+        yield return (CardBand.Effect, Particles(CardEffects.Dust, EffectArt.DrawDust));
+        yield return (CardBand.Effect, Particles(CardEffects.HeartPop, EffectArt.DrawHeartPop));
+        yield return (CardBand.Effect, Particles(CardEffects.Bling, EffectArt.DrawBling));
+        yield return (CardBand.Effect, new FilterLayer(Object(CardEffects.Filter), filterMat));
+        yield return (CardBand.Effect, new BloomLayer(volume));
+        yield return (CardBand.Effect, new PassLayer(Object(CardEffects.Vignette), card => EffectArt.ApplyVignette(card)));
+        yield return (CardBand.Post, new CoatingLayer(Object(CardEffects.Coating), animators[EffectSet.Coating], coatingMat));
+    }
+
+    /// <summary>The effect object's animator with its normal state playing (and its recording state, when it has one).</summary>
+    private static Animator Animated(SceneRefs refs, EffectTempo tempo, CardEffect effect)
+    {
+        var o = refs.Get(effect.ObjectName!);
         var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
-        if (states.Recording is { } recording)
+        var normal = effect.NormalState!;
+        if (effect.RecordingState is { } recording)
         {
-            RecordingStates.AddTo(animator, states.Normal, recording, loop, reached: null);
+            RecordingStates.AddTo(animator, normal, recording, effect.Loop, reached: null);
         }
         else
         {
-            animator.AddState(new AnimState(states.Normal, loop));
+            animator.AddState(new AnimState(normal, effect.Loop));
         }
 
-        animator.Play(states.Normal);
+        animator.Play(normal);
         tempo.Effects.Add(animator);
         return animator;
     }
@@ -133,15 +130,16 @@ internal static class DecoEffectsBuilder
     {
         var items = refs.Get(type + "_Effect/Items");
         var (light, _, deep) = UiPalette.Of(type);
-        var toggles = Toggles[type];
-        for (var i = 0; i < toggles.Length; i++)
+        var effects = CardEffects.In(CharacterType.Find(type)!.Effects).ToArray();
+        for (var i = 0; i < effects.Length; i++)
         {
-            var (name, label) = toggles[i];
+            var name = ToggleName(type, effects[i]);
+            var label = effects[i].Label;
             var x = 8 + ((i % 2) * (TileWidth + TileGap));
             var y = 8 + ((i / 2) * (TileHeight + TileGap));
             var toggle = Tile(refs, items, name, label, x, y, UiPalette.Paper, deep);
             typeof(Decocan).GetField(name)!.SetValue(canvas, toggle);
-            toggle.ValueChanged += Handler(canvas, name);
+            toggle.ValueChanged += canvas.Switch(effects[i].Flag);
         }
 
         var panelY = 8 + (4 * (TileHeight + TileGap)) + 4;
@@ -176,24 +174,8 @@ internal static class DecoEffectsBuilder
         return slider;
     }
 
-    private static Action<bool> Handler(Decocan canvas, string toggle) => toggle[2..] switch
-    {
-        "bloom" => canvas.Bloom,
-        "heartpop" => canvas.Heartpop,
-        "dust" => canvas.Dust,
-        "bling" => canvas.Bling,
-        "coating" => canvas.Coating,
-        "blur" => canvas.BBlur,
-        "filter" => canvas.Filter,
-        "vignette" => canvas.Vignette,
-        "night" => canvas.Night,
-        "ghosts" => canvas.Ghosts,
-        "rain" => canvas.Rain,
-        _ => throw new InvalidOperationException($"no effect handler for the toggle {toggle}"),
-    };
-
     private static IEnumerable<string> EmptyControls(Decocan canvas) =>
-        Toggles.Values.SelectMany(t => t.Select(x => x.Toggle))
+        CharacterType.All.SelectMany(t => CardEffects.In(t.Effects).Select(e => ToggleName(t.Letter, e)))
             .Concat("ABC".SelectMany(t => new[] { t + "_FilterH", t + "_FilterL", t + "_FilterEFSlider" }))
             .Where(name => typeof(Decocan).GetField(name)?.GetValue(canvas) is null);
 }
