@@ -60,9 +60,9 @@ internal static class DecoEffectsBuilder
 
         var animators = CardEffects.All.Where(e => e.Animated).ToDictionary(e => e.Flag, e => Animated(refs, tempo, e));
         var layers = refs.CardLayers;
-        foreach (var (band, layer) in Layers(refs, animators, volume, filterMat, coatingMat))
+        foreach (var (band, layer, inSticker) in Layers(refs, animators, volume, filterMat, coatingMat))
         {
-            layers.Add(band, layer);
+            layers.Add(band, layer, inSticker);
         }
 
         canvas.HeartpopEF = refs.Get("HeartpopEF");
@@ -86,24 +86,25 @@ internal static class DecoEffectsBuilder
     /// <summary>
     /// The effects' card layers, bottom first within each band: the blur lies under the character; the
     /// particles, the filter, the bloom and the vignette over it and under the frame; the coating's gloss over
-    /// everything, frame included.
+    /// everything, frame included. A sticker keeps the particles and leaves out the passes over the whole card
+    /// (null: the band's default).
     /// </summary>
-    private static IEnumerable<(CardBand Band, ICardLayer Layer)> Layers(
+    private static IEnumerable<(CardBand Band, ICardLayer Layer, bool? InSticker)> Layers(
         SceneRefs refs, IReadOnlyDictionary<EffectSet, Animator> animators, PPVolume volume, Material filterMat, Material coatingMat)
     {
         SceneObject Object(CardEffect e) => refs.Get(e.ObjectName!);
         AnimatedEffectLayer Particles(CardEffect e, EffectDrawing draw) => new(Object(e), animators[e.Flag], draw);
 
-        yield return (CardBand.Background, new CachedPassLayer(Object(CardEffects.Blur), card => EffectArt.ApplyBlur(card)));
-        yield return (CardBand.Effect, Particles(CardEffects.Ghosts, EffectArt.DrawGhosts));
-        yield return (CardBand.Effect, Particles(CardEffects.Rain, EffectArt.DrawRain));
-        yield return (CardBand.Effect, Particles(CardEffects.Dust, EffectArt.DrawDust));
-        yield return (CardBand.Effect, Particles(CardEffects.HeartPop, EffectArt.DrawHeartPop));
-        yield return (CardBand.Effect, Particles(CardEffects.Bling, EffectArt.DrawBling));
-        yield return (CardBand.Effect, new FilterLayer(Object(CardEffects.Filter), filterMat));
-        yield return (CardBand.Effect, new BloomLayer(volume));
-        yield return (CardBand.Effect, new PassLayer(Object(CardEffects.Vignette), card => EffectArt.ApplyVignette(card)));
-        yield return (CardBand.Post, new CoatingLayer(Object(CardEffects.Coating), animators[EffectSet.Coating], coatingMat));
+        yield return (CardBand.Background, new CachedPassLayer(Object(CardEffects.Blur), card => EffectArt.ApplyBlur(card)), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Ghosts, EffectArt.DrawGhosts), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Rain, EffectArt.DrawRain), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Dust, EffectArt.DrawDust), null);
+        yield return (CardBand.Effect, Particles(CardEffects.HeartPop, EffectArt.DrawHeartPop), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Bling, EffectArt.DrawBling), null);
+        yield return (CardBand.Effect, new FilterLayer(Object(CardEffects.Filter), filterMat), false);
+        yield return (CardBand.Effect, new BloomLayer(volume), false);
+        yield return (CardBand.Effect, new PassLayer(Object(CardEffects.Vignette), card => EffectArt.ApplyVignette(card)), false);
+        yield return (CardBand.Post, new CoatingLayer(Object(CardEffects.Coating), animators[EffectSet.Coating], coatingMat), null);
     }
 
     /// <summary>The effect object's animator with its normal state playing (and its recording state, when it has one).</summary>
