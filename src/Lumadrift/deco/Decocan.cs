@@ -281,7 +281,7 @@ public sealed partial class Decocan : Component
         BPanel?.SetActive(type == CharacterType.B);
         CPanel?.SetActive(type == CharacterType.C);
 
-        ResetCharacter(t);
+        ResetCharacter(type);
 
         var (skinTab, shadowTab) = PageTabs(type);
         skinTab?.SetAsLastSibling();
@@ -309,21 +309,8 @@ public sealed partial class Decocan : Component
         }
     }
 
-    private void ResetCharacter(string t)
-    {
-        switch (t)
-        {
-            case "A":
-                AType?.GetComponent<A_Shifter>()?.resetMaterial();
-                break;
-            case "B":
-                BType?.GetComponent<B_Shifter>()?.resetMaterial();
-                break;
-            case "C":
-                CType?.GetComponent<C_Shifter>()?.resetMaterial();
-                break;
-        }
-    }
+    private void ResetCharacter(CharacterType t) =>
+        t.Pick(AType, BType, CType)?.GetComponent<ICharacterEditor>()?.resetMaterial();
 
     // The type's effects off in toggle order (bloom by its weight); the blur's object was hidden directly.
     private void EffectsOff(CharacterType t)

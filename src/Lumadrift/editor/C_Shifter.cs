@@ -11,7 +11,7 @@ namespace Lumadrift.Editor;
 /// The materials always exist (the card draws them); every other reference is set by the scene builder,
 /// and a missing one is skipped.
 /// </summary>
-public sealed partial class C_Shifter : Component
+public sealed partial class C_Shifter : Component, ISidewaysEditor
 {
     /// <summary>The object carrying the decoration canvas.</summary>
     public SceneObject? Decocan;

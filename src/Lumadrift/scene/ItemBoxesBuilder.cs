@@ -91,12 +91,8 @@ internal static class ItemBoxesBuilder
     }
 
     /// <summary>The part dispatch of the type's editor.</summary>
-    private static Action<string> ChangeParts(SceneRefs refs, string type) => type switch
-    {
-        "A" => refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A')).ChangeParts,
-        "B" => refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B')).ChangeParts,
-        _ => refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C')).ChangeParts,
-    };
+    private static Action<string> ChangeParts(SceneRefs refs, string type) =>
+        refs.Component<ICharacterEditor>(CharacterBuilder.ObjectName(type[0])).ChangeParts;
 
     private static void BuildGrid(
         SceneRefs refs, string type, SceneObject view, Grid grid, IReadOnlyList<(string Caption, List<Entry> Entries)> sections, Func<string, string> key)
