@@ -312,10 +312,11 @@ public sealed partial class Decocan : Component
     private void ResetCharacter(CharacterType t) =>
         t.Pick(AType, BType, CType)?.GetComponent<ICharacterEditor>()?.resetMaterial();
 
-    // The type's effects off in toggle order (bloom by its weight); the blur's object was hidden directly.
+    // The type's effects off in toggle order (bloom by its weight); the blur's object was hidden directly. The
+    // rain goes off on every panel: a panel without a rain toggle could never switch off rain another type left.
     private void EffectsOff(CharacterType t)
     {
-        foreach (var effect in CardEffects.In(t.Effects & ~EffectSet.Blur))
+        foreach (var effect in CardEffects.In((t.Effects & ~EffectSet.Blur) | EffectSet.Rain))
         {
             Switch(effect.Flag)(false);
         }
