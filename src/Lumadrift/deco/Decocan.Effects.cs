@@ -14,6 +14,9 @@ namespace Lumadrift.Deco;
 /// </summary>
 public sealed partial class Decocan
 {
+    private readonly Dictionary<EffectSet, SceneObject> effectObjects = [];
+    private readonly Dictionary<(char Type, EffectSet Effect), Toggle> effectToggles = [];
+
     public Toggle? A_bloom;
     public Toggle? A_heartpop;
     public Toggle? A_dust;
@@ -171,7 +174,10 @@ public sealed partial class Decocan
         }
     }
 
-    /// <summary>The handler an effect's toggles are bound to.</summary>
+    /// <summary>
+    /// The handler an effect's toggles are bound to: the named handler of the effects the scene knows by name,
+    /// else one that shows the effect's object while the effect is on.
+    /// </summary>
     internal Action<bool> Switch(EffectSet effect) => effect switch
     {
         EffectSet.Bloom => Bloom,
@@ -185,14 +191,18 @@ public sealed partial class Decocan
         EffectSet.Night => Night,
         EffectSet.Ghosts => Ghosts,
         EffectSet.Rain => Rain,
-        _ => throw new ArgumentException($"no handler for the effect {effect}", nameof(effect)),
+        _ => ison => effectObjects.GetValueOrDefault(effect)?.SetActive(ison),
     };
 
+    /// <summary>Registers an effect's object (for the effects without a named handler) as the scene builder makes it.</summary>
+    internal void AddEffectObject(EffectSet effect, SceneObject o) => effectObjects[effect] = o;
+
+    /// <summary>Registers a type's toggle of an effect, which the resets switch off, as the scene builder makes it.</summary>
+    internal void AddEffectToggle(CharacterType t, EffectSet effect, Toggle toggle) => effectToggles[(t.Letter, effect)] = toggle;
+
     /// <summary>A type's effect toggles in toggle order (<see cref="CardEffects.In"/> of the type's effects).</summary>
-    private Toggle?[] EffectToggles(CharacterType t) => t.Pick<Toggle?[]>(
-        [A_bloom, A_heartpop, A_dust, A_bling, A_coating, A_filter, A_vignette, A_night],
-        [B_bloom, B_heartpop, B_dust, B_bling, B_blur, B_filter, B_vignette, B_ghosts],
-        [C_bloom, C_heartpop, C_dust, C_bling, C_coating, C_filter, C_vignette, C_rain]);
+    private IEnumerable<Toggle?> EffectToggles(CharacterType t) =>
+        CardEffects.In(t.Effects).Select(e => effectToggles.GetValueOrDefault((t.Letter, e.Flag)));
 
     /// <summary>
     /// The first half of <see cref="resetEF"/>, which the canvas's entry also runs: bloom weight 0, the filter's

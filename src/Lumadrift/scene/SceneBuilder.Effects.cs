@@ -74,6 +74,10 @@ internal static class DecoEffectsBuilder
         canvas.VignetteEF = refs.Get("VignetteEF");
         canvas.GhostsEF = refs.Get("GhostsEF");
         canvas.B_BlurEF = refs.Get("B_BlurEF");
+        foreach (var effect in CardEffects.All.Where(e => e.ObjectName is not null))
+        {
+            canvas.AddEffectObject(effect.Flag, refs.Get(effect.ObjectName!));
+        }
 
         foreach (var type in "ABC")
         {
@@ -131,7 +135,8 @@ internal static class DecoEffectsBuilder
     {
         var items = refs.Get(type + "_Effect/Items");
         var (light, _, deep) = UiPalette.Of(type);
-        var effects = CardEffects.In(CharacterType.Find(type)!.Effects).ToArray();
+        var characterType = CharacterType.Find(type)!;
+        var effects = CardEffects.In(characterType.Effects).ToArray();
         for (var i = 0; i < effects.Length; i++)
         {
             var name = ToggleName(type, effects[i]);
@@ -139,7 +144,9 @@ internal static class DecoEffectsBuilder
             var x = 8 + ((i % 2) * (TileWidth + TileGap));
             var y = 8 + ((i / 2) * (TileHeight + TileGap));
             var toggle = Tile(refs, items, name, label, x, y, UiPalette.Paper, deep);
-            typeof(Decocan).GetField(name)!.SetValue(canvas, toggle);
+            // The scene's effects have a named field on the canvas as well.
+            typeof(Decocan).GetField(name)?.SetValue(canvas, toggle);
+            canvas.AddEffectToggle(characterType, effects[i].Flag, toggle);
             toggle.ValueChanged += canvas.Switch(effects[i].Flag);
         }
 
@@ -178,5 +185,5 @@ internal static class DecoEffectsBuilder
     private static IEnumerable<string> EmptyControls(Decocan canvas) =>
         CharacterType.All.SelectMany(t => CardEffects.In(t.Effects).Select(e => ToggleName(t.Letter, e)))
             .Concat("ABC".SelectMany(t => new[] { t + "_FilterH", t + "_FilterL", t + "_FilterEFSlider" }))
-            .Where(name => typeof(Decocan).GetField(name)?.GetValue(canvas) is null);
+            .Where(name => typeof(Decocan).GetField(name) is { } field && field.GetValue(canvas) is null);
 }
