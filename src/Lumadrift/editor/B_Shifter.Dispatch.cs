@@ -12,7 +12,7 @@ public sealed partial class B_Shifter
     /// Applies a part code: plays the item click, loads the code's texture (none when missing) and applies the
     /// row of the code's slot letter. An unknown slot letter, or a code too short for its row, only clicks.
     /// </summary>
-    public void ChangeParts(string TexName)
+    public override void ChangeParts(string TexName)
     {
         SE?.GetComponent<SoundEffects>()?.Item();
         var main = Load(TexName);
@@ -98,7 +98,7 @@ public sealed partial class B_Shifter
     /// Eye copies. "TLtoR" puts the right-eye item matching the left eye's item number into the right eye and
     /// highlights it; "TRtoL" the other way. "CLtoR" and "CRtoL" copy the eye colour. Anything else does nothing.
     /// </summary>
-    public void Sym(string eyechange)
+    public override void Sym(string eyechange)
     {
         if (eyechange == "CLtoR")
         {
@@ -120,9 +120,6 @@ public sealed partial class B_Shifter
             MirrorEye(EyeR, EyeL, "BC");
         }
     }
-
-    // The colour copies of Sym ("CLtoR", "CRtoL") live with the colour adjustment.
-    partial void CopyEyeColour(bool leftToRight);
 
     private void SideHair(string code, Texture? main)
     {

@@ -14,7 +14,7 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class B_Shifter
 {
-    void ICharacterEditor.SampleCard() => samplecardB();
+    public override void SampleCard() => samplecardB();
 
     /// <summary>Dresses the character in type B's ready-made look, starting from a reset.</summary>
     public void samplecardB()

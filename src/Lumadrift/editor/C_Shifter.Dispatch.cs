@@ -12,7 +12,7 @@ public sealed partial class C_Shifter
     /// Applies a part code: plays the item click, loads the code's texture (none when missing) and applies the
     /// row of the code's slot letter. An unknown slot letter, or a code too short for its row, only clicks.
     /// </summary>
-    public void ChangeParts(string TexName)
+    public override void ChangeParts(string TexName)
     {
         SE?.GetComponent<SoundEffects>()?.Item();
         var main = Load(TexName);
@@ -96,7 +96,7 @@ public sealed partial class C_Shifter
     /// Eye copies. "TLtoR" puts the right-eye item matching the left eye's item number into the right eye and
     /// highlights it; "TRtoL" the other way. "CLtoR" and "CRtoL" copy the eye colour. Anything else does nothing.
     /// </summary>
-    public void Sym(string eyechange)
+    public override void Sym(string eyechange)
     {
         if (eyechange == "CLtoR")
         {
@@ -118,9 +118,6 @@ public sealed partial class C_Shifter
             MirrorEye(EyeR, EyeL, "CC");
         }
     }
-
-    // The colour copies of Sym ("CLtoR", "CRtoL") live with the colour adjustment.
-    partial void CopyEyeColour(bool leftToRight);
 
     private void SideHair(string code, Texture? main)
     {
