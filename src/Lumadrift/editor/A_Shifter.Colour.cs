@@ -1,8 +1,12 @@
+using Lumadrift.Content.Characters;
+
 namespace Lumadrift.Editor;
 
-/// <summary>The materials type A's colour setters write, per region (the setters and couplings are shared).</summary>
+/// <summary>Type A and the materials type A's colour setters write, per region (the setters and couplings are shared).</summary>
 public sealed partial class A_Shifter
 {
+    protected override CharacterType CharacterKind => CharacterType.A;
+
     protected override ColourRegions Colours =>
         new(
             Skin: [Body, Head, RHand, LHand, Ear],

@@ -1,3 +1,4 @@
+using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
@@ -162,13 +163,13 @@ public sealed partial class A_Shifter
     {
         Put(HeadAcc, main);
 
-        var crop = PartCode.IsOneOf(code, "AO06", "AO07", "AO08") ? 1f : 0f;
+        var crop = HatRules(code).HasFlag(ItemRules.CropsHair) ? 1f : 0f;
         FHair.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair1.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair2.SetFloat(CharacterMaterial.CropFloat, crop);
         EXHair.SetFloat(CharacterMaterial.CropFloat, crop);
 
-        if (PartCode.IsOneOf(code, "AO11", "AO12", "AO17", "AO18"))
+        if (HatRules(code).HasFlag(ItemRules.HairColoured))
         {
             furacc = true;
             CharacterMaterial.CopyColour(FHair, HeadAcc);

@@ -1,8 +1,12 @@
+using Lumadrift.Content.Characters;
+
 namespace Lumadrift.Editor;
 
-/// <summary>The materials type B's colour setters write, per region (the setters and couplings are shared).</summary>
+/// <summary>Type B and the materials type B's colour setters write, per region (the setters and couplings are shared).</summary>
 public sealed partial class B_Shifter
 {
+    protected override CharacterType CharacterKind => CharacterType.B;
+
     protected override ColourRegions Colours =>
         new(
             Skin: [Body, Head, Arm1, Arm2, Hand, Ear],

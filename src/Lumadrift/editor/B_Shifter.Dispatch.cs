@@ -1,3 +1,4 @@
+using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
@@ -230,13 +231,13 @@ public sealed partial class B_Shifter
             Put(HeadAcc2, transparent);
         }
 
-        var crop = PartCode.IsOneOf(code, "BO01b", "BO02b", "BO03b", "BO12a", "BO14b", "BO15b") ? 1f : 0f;
+        var crop = HatRules(code).HasFlag(ItemRules.CropsHair) ? 1f : 0f;
         FHair.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair1.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair2.SetFloat(CharacterMaterial.CropFloat, crop);
         EXHair.SetFloat(CharacterMaterial.CropFloat, crop);
 
-        if (PartCode.IsOneOf(code, "BO16b", "BO17b"))
+        if (HatRules(code).HasFlag(ItemRules.HairColoured))
         {
             furacc = true;
             CharacterMaterial.CopyColour(FHair, HeadAcc);

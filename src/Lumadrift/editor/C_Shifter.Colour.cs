@@ -1,8 +1,12 @@
+using Lumadrift.Content.Characters;
+
 namespace Lumadrift.Editor;
 
-/// <summary>The materials type C's colour setters write, per region (the setters and couplings are shared).</summary>
+/// <summary>Type C and the materials type C's colour setters write, per region (the setters and couplings are shared).</summary>
 public sealed partial class C_Shifter
 {
+    protected override CharacterType CharacterKind => CharacterType.C;
+
     protected override ColourRegions Colours =>
         new(
             Skin: [Body, Head, Hand, Ear],

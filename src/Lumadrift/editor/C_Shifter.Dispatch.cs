@@ -1,3 +1,4 @@
+using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
@@ -217,14 +218,14 @@ public sealed partial class C_Shifter
         }
 
         // Type C's hats also cut the back hair.
-        var crop = PartCode.IsOneOf(code, "CO01b", "CO02b", "CO03a", "CO05a", "CO16a", "CO18a") ? 1f : 0f;
+        var crop = HatRules(code).HasFlag(ItemRules.CropsHair) ? 1f : 0f;
         FHair.SetFloat(CharacterMaterial.CropFloat2, crop);
         FHair2.SetFloat(CharacterMaterial.CropFloat2, crop);
         SHair1.SetFloat(CharacterMaterial.CropFloat2, crop);
         SHair2.SetFloat(CharacterMaterial.CropFloat2, crop);
         BHair.SetFloat(CharacterMaterial.CropFloat2, crop);
 
-        if (PartCode.IsOneOf(code, "CO13b", "CO14b", "CO15b"))
+        if (HatRules(code).HasFlag(ItemRules.HairColoured))
         {
             CharacterMaterial.CopyColour(FHair, HeadAcc);
             CharacterMaterial.CopyColour(FHair, HeadAcc2);

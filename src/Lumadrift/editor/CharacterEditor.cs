@@ -1,3 +1,5 @@
+using Lumadrift.Content.Catalog;
+using Lumadrift.Content.Characters;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -62,6 +64,9 @@ public abstract class CharacterEditor : Component, ICharacterEditor
 
     /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
     public bool furacc;
+
+    /// <summary>The editor's character type.</summary>
+    protected abstract CharacterType CharacterKind { get; }
 
     /// <summary>The type's materials per colour region, read afresh at each change.</summary>
     protected abstract ColourRegions Colours { get; }
@@ -209,6 +214,9 @@ public abstract class CharacterEditor : Component, ICharacterEditor
             Sym("TRtoL");
         }
     }
+
+    /// <summary>The rules of the type's item whose main texture is <paramref name="code"/> (none for any other code).</summary>
+    protected ItemRules HatRules(string code) => ItemCatalog.For(CharacterKind.Name).RulesOf(code);
 
     /// <summary>The colour copies of <c>Sym</c> ("CLtoR", "CRtoL").</summary>
     protected void CopyEyeColour(bool leftToRight)
