@@ -72,9 +72,12 @@ public static class SideHair
             case 9:
                 Add(pieces, front, Shapes.Stroke(38, 40, 31, 54, 34, 64, 10, 5), Lock(40, 43, 35, 62, 38, 90, 5, 3), Lock(38, 45, 34, 56, 35, 62, 5, 1));
                 break;
-            default:
+            case 10:
                 Add(pieces, front, Shapes.Stroke(38, 40, 32, 60, 28, 68, 10, 2), Lock(41, 42, 36, 62, 27, 73, 8, 1), Lock(39, 46, 35, 60, 31, 66, 5, 1));
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         if (both)
