@@ -39,7 +39,7 @@ internal static class CanvasBuilder
     public const int BoxHeight = PageHeight - TabRowHeight;
 
     /// <summary>The sibling index of a panel's shadow: just under the front page.</summary>
-    public const int ShadowIndex = 5;
+    public const int ShadowIndex = Decocan.ShadowSiblingIndex;
 
     // Hue in [0, 1] (the reset's range); saturation and luminance reach past the sample cards' 1.62 and 4.43.
     private const float HueMax = 1f;

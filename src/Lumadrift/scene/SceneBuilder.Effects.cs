@@ -20,9 +20,8 @@ public static partial class SceneBuilder
 /// The card's effects: on the objects of the root "Effects", the drawing layers, each effect's animator (its
 /// normal and recording states) and the materials of the coating ("CoatingMat", "_Speed") and the filter
 /// ("FilterMat", "_Hue", "_Lum"); the post-processing volume "PPVolume"; and, in each type's effect box, the
-/// type's eight effect toggles and its filter slider panel, bound to the <see cref="Decocan"/> handlers.
-/// <para>Depth: the blur, the particles, the filter and the vignette lie over the character and under the
-/// frame; the coating's gloss and the bloom pass go over everything, frame included.</para>
+/// type's effect toggles (its effects of <see cref="CardEffects"/>, in toggle order) and its filter slider panel,
+/// bound to the <see cref="Decocan"/> handlers. The depth of each effect is the order of <see cref="Layers"/>.
 /// </summary>
 internal static class DecoEffectsBuilder
 {

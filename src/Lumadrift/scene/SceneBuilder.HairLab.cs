@@ -75,12 +75,8 @@ internal static class HairLabBuilder
 
     private static void WireMaterials(SceneRefs refs, HairLab lab)
     {
-        var editors = new Dictionary<char, Component>
-        {
-            ['A'] = refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A')),
-            ['B'] = refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B')),
-            ['C'] = refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C')),
-        };
+        var editors = CharacterType.All.ToDictionary(
+            t => t.Letter, t => (Component)refs.Component<CharacterEditor>(CharacterBuilder.ObjectName(t.Letter)));
         var missing = Wiring.Fill<Material>(lab, field =>
             field.Length > 2 && field[1] == '_' && editors.TryGetValue(field[0], out var editor)
                 ? Wiring.FieldsOf<Material>(editor).GetValueOrDefault(field[2..])
