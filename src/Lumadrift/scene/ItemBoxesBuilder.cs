@@ -110,7 +110,7 @@ internal static class ItemBoxesBuilder
         {
             if (sections.Count > 1)
             {
-                Ui.Label(content, "Caption", caption, grid.Left, y, Ui.Width - (2 * grid.Left), CaptionHeight, UiPalette.Ink, fontSize: 10, align: TextAlign.Left);
+                Ui.Label(content, "Caption", caption, grid.Left, y, Ui.Width - (2 * grid.Left), CaptionHeight, UiRole.Text, fontSize: 10, align: TextAlign.Left);
                 y += CaptionHeight;
             }
 
@@ -139,7 +139,7 @@ internal static class ItemBoxesBuilder
 
         if (entry.IsEmpty)
         {
-            Ui.Label(button, "Thumb", "없음", 0, 0, grid.Width, grid.Height, UiPalette.Ink, fontSize: 9);
+            Ui.Label(button, "Thumb", "없음", 0, 0, grid.Width, grid.Height, UiRole.Text, fontSize: 9);
             return button;
         }
 

@@ -1,3 +1,4 @@
+using Lumadrift.Engine.UI;
 using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Scene;
@@ -11,8 +12,8 @@ internal static class PermissionPageBuilder
     public static void Build(SceneRefs refs, SceneObject ui)
     {
         var page = refs.Add(Ui.Panel(ui, "PermissionRQ", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
-        var box = Ui.Panel(page, "PermissionBox", 25, 150, 220, 150, UiPalette.Paper);
-        Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiPalette.PinkDeep);
+        var box = Ui.Panel(page, "PermissionBox", 25, 150, 220, 150, UiRole.Panel);
+        Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiRole.Accent);
         Ui.Label(
             box,
             "PermissionText",
@@ -21,7 +22,7 @@ internal static class PermissionPageBuilder
             44,
             200,
             92,
-            UiPalette.Ink,
+            UiRole.Text,
             wrap: true);
         page.Hide();
     }

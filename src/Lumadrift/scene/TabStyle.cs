@@ -19,6 +19,7 @@ internal static class TabStyle
             image.Sprite = refs.World.Resources.LoadTexture(UiSkin.Name(tab.Name[..1], UiSkin.Button));
             image.SliceBorder = UiSkin.ButtonBorder;
             image.Color = canvas.BdisSelect;
+            Ui.Role(tab, text: UiRole.OnAccent);
 
             var name = tab.Name;
             tab.Require<Button>().AddListener(() => canvas.ButtonSelect(name));

@@ -1,5 +1,7 @@
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
 
@@ -14,6 +16,15 @@ internal static class UiRootBuilder
         scaler.ReferenceWidth = Ui.Width;
         scaler.ReferenceHeight = Ui.Height;
         scaler.MatchWidthOrHeight = 1f;
+
+        // Everything built under the root is painted in the app's theme first; the canvas's entry switches it.
+        ui.AddComponent<ThemeScope>().Theme = UiThemes.App;
+        var follower = ui.AddComponent<InterfaceTheme>();
+        refs.AfterBuild(() =>
+        {
+            follower.Master = refs.Component<Master>("Manager");
+            follower.DecoCan = refs.Get("DecoCan");
+        });
         return ui;
     }
 }
