@@ -1,3 +1,4 @@
+using Lumadrift.Shell;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Desktop.Ads;
@@ -67,7 +68,8 @@ internal sealed class LocalRewardedAd(LocalAdNetwork network, string adUnitId) :
         }
 
         state = Spent;
-        stage.Rewarded.Play(promotion, network.Options.RewardSeconds, Finish);
+        var unlocking = stage.World.FindComponent<Master>()?.Type;
+        stage.Rewarded.Play(network.PromotionFor(unlocking) ?? promotion, network.Options.RewardSeconds, Finish);
     }
 
     private void Finish(bool watchedToTheEnd)

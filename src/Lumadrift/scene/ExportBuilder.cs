@@ -89,17 +89,18 @@ internal static class ExportBuilder
         animator.AddState(new AnimState(DownloadProgress.CompleteState, 1.0, loop: false));
 
         var box = Ui.Box(download, "DownloadBox", (Ui.Width - boxWidth) / 2, 196, boxWidth, 80);
-        Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
+        var title = Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
         var track = Ui.Panel(box, "DownloadBar", (boxWidth - barWidth) / 2, 32, barWidth, 10, UiRole.Surface);
         var fill = Ui.Panel(track, "DownloadFill", 0, 0, 0, 10, UiRole.Accent);
         var percent = refs.Add(Ui.Label(box, "Percent", "0%", 0, 46, boxWidth, 14, UiRole.Text, fontSize: 10));
-        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 60, boxWidth, 14, UiRole.Accent, fontSize: 10);
+        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
         done.Hide();
 
         var progress = download.AddComponent<DownloadProgress>();
         progress.Percent = percent.Require<TextLabel>();
         progress.Fill = fill;
         progress.Done = done;
+        progress.Title = title;
         progress.FullWidth = barWidth;
         download.Hide();
         return download;

@@ -19,7 +19,9 @@ internal static class TabStyle
             image.Sprite = refs.World.Resources.LoadTexture(UiSkin.Name(tab.Name[..1], UiSkin.Button));
             image.SliceBorder = UiSkin.ButtonBorder;
             image.Color = canvas.BdisSelect;
-            Ui.Role(tab, text: UiRole.OnAccent);
+
+            // The canvas's highlight owns the tab's tint (its type's button sprite carries the theme's accent).
+            Ui.Role(tab, text: UiRole.OnAccent).Require<Themed>().ImageRole = null;
 
             var name = tab.Name;
             tab.Require<Button>().AddListener(() => canvas.ButtonSelect(name));

@@ -25,6 +25,10 @@ internal static class UiRootBuilder
             follower.Master = refs.Component<Master>("Manager");
             follower.DecoCan = refs.Get("DecoCan");
         });
+
+        // Under the ad strip: while no banner has filled it, the strip is the app's own band instead of a hole.
+        var band = Ui.Panel(ui, "BannerGround", 0, 0, Ui.Width, OverlayBuilder.BannerHeight, UiRole.Accent);
+        Ui.Label(band, "BannerGroundText", "루마드리프트 · 나만의 픽셀 캐릭터 카드", 0, 0, Ui.Width, OverlayBuilder.BannerHeight, UiRole.OnAccent, fontSize: 12);
         return ui;
     }
 }
