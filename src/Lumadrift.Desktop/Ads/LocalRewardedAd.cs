@@ -1,5 +1,5 @@
-using Lumadrift.Shell;
 using Lumadrift.Platform;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Desktop.Ads;
 

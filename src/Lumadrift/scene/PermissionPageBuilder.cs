@@ -1,5 +1,5 @@
-using Lumadrift.Engine.UI;
 using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

@@ -75,7 +75,7 @@ internal static class SelectPageBuilder
         refs.Add(Ui.Picture(panel, "CardPreview", 0, 42, Ui.Width, 150, refs.Card.Card));
         refs.Add(Ui.Label(panel, "T_text", "", 12, 202, Ui.Width - 24, 112, UiRole.Text, wrap: true));
         refs.Add(Ui.Button(panel, "SelectOK", "이 타입으로 꾸미기", 35, 322, 200, 30, null, UiRole.Accent, UiRole.OnAccent));
-        refs.Add(Ui.Button(panel, "SelectBack", "뒤로", 95, 358, 80, 24, null, UiRole.Surface));
+        refs.Add(Ui.Button(panel, "SelectBack", "뒤로", 95, 358, 80, 24, null, UiRole.Surface, UiRole.Text));
         selectThis.Hide();
     }
 }

@@ -1,5 +1,5 @@
-using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Content.Audio;
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Audio;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.UI;

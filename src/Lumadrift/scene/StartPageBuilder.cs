@@ -1,8 +1,8 @@
-using Lumadrift.Engine.UI;
 using Lumadrift.Content.Characters;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;

@@ -10,7 +10,7 @@ namespace Lumadrift.Content.Ui.Skin;
 /// </summary>
 public static class UiThemes
 {
-    public static readonly UiTheme App = Make("app", "fff6f0", "ffffff", "b23d6a", "3b2a40", "75596c", "ffd9a8", "cfc4cc");
+    public static readonly UiTheme App = Make("app", "fff6f0", "ffffff", "9e3160", "3b2a40", "75596c", "ffd9a8", "cfc4cc");
 
     public static readonly UiTheme A = Make("A", "ffe3ee", "fff7fa", "b8336f", "3b2a40", "7a4d66", "ffd1e3", "d6c6ce");
 
