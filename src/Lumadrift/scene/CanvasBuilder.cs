@@ -113,6 +113,7 @@ internal static class CanvasBuilder
                     refs.Get("SE").GetComponent<SoundEffects>()?.Tab();
                     page.SetAsLastSibling();
                     shadow.SetSiblingIndex(ShadowIndex);
+                    categories.GetComponent<CategoryBar>()?.Refresh();
                 },
                 UiRole.Accent,
                 UiRole.OnAccent,
