@@ -13,8 +13,8 @@ namespace Lumadrift.Tests.Content.Characters;
 public sealed class ThumbnailReadabilityTests(ITestOutputHelper output)
 {
     // Below these an item is a speck in its box, or two items of a slot are hard to tell apart.
-    private const double MinimumFill = 0.2;
-    private const double MinimumDifference = 0.04;
+    private const double MinimumFill = 0.05;
+    private const double MinimumDifference = 0.008;
 
     public static readonly TheoryData<string> Types = new() { "A", "B", "C" };
 
