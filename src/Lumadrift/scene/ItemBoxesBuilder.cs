@@ -126,6 +126,25 @@ internal static class ItemBoxesBuilder
         }
 
         content.Size = new Vector2(content.Size.X, Math.Max(content.Size.Y, y));
+
+        // Other areas still shrink the item area (arrow rows, switches), so the hint measures its room at the end.
+        refs.AfterBuild(() => AddHint(content, view, grid, y));
+    }
+
+    // A box with room to spare under its items says what it is for, instead of showing a bare panel.
+    private const int HintRoom = 40;
+
+    private static void AddHint(SceneObject content, SceneObject view, Grid grid, int itemsBottom)
+    {
+        var free = (int)view.Size.Y - itemsBottom;
+        if (free < HintRoom || view.Parent is not { } box)
+        {
+            return;
+        }
+
+        var text = BoxHints.For(box.Name.Length > 2 ? box.Name[2..] : box.Name);
+        Ui.Label(content, "Hint", text, grid.Left + 4, itemsBottom + 8, Ui.Width - (2 * grid.Left) - 8, free - 12, UiRole.MutedText, fontSize: 12, align: TextAlign.Left, wrap: true)
+            .AddComponent<PointerPassThrough>();
     }
 
     private static SceneObject ItemButton(SceneObject content, Entry entry, int x, int y, Grid grid, Texture? slotSprite)

@@ -88,11 +88,13 @@ internal static class SelectPageWiring
         // The shade covers only the picture: the caption under it stays readable on its paper band.
         Ui.Place(lockOverlay, 0, 0, CardWidth, CardHeight);
         Ui.Place(lockOverlay.Child("LockShade"), 0, 0, CardWidth, CaptionTop);
+        // The lock's badge and button take the card's left part; the character stands on the right.
         const int badgeWidth = 110;
-        Ui.Place(lockOverlay.Child("LockBadge"), (CardWidth - badgeWidth) / 2, 12, badgeWidth, 22);
-        Ui.Place(lockOverlay.Child("LockText"), ((CardWidth - badgeWidth) / 2) + 20, 14, badgeWidth - 24, 18);
+        const int lockCentre = 66;
+        Ui.Place(lockOverlay.Child("LockBadge"), lockCentre - (badgeWidth / 2), 12, badgeWidth, 22);
+        Ui.Place(lockOverlay.Child("LockText"), lockCentre - (badgeWidth / 2) + 20, 14, badgeWidth - 24, 18);
         var ad = refs.Get("AdButton" + type);
-        Ui.Place(ad, (CardWidth - (int)ad.Size.X) / 2, (int)ad.LocalPosition.Y, (int)ad.Size.X, (int)ad.Size.Y);
+        Ui.Place(ad, lockCentre - ((int)ad.Size.X / 2), (int)ad.LocalPosition.Y, (int)ad.Size.X, (int)ad.Size.Y);
     }
 
     // The title sprite at its own size, centred over the card preview, and the description under the preview.

@@ -85,7 +85,10 @@ internal static class ThemeKit
             Own(chain[i], point, layers);
             if (i + 1 < chain.Count)
             {
-                foreach (var sibling in chain[i].Children.TakeWhile(c => c != chain[i + 1]))
+                // A sibling with the very same rectangle is an alternative to it (another page, another item
+                // box) that is hidden whenever it is shown.
+                var next = UiLayout.RectOf(chain[i + 1]);
+                foreach (var sibling in chain[i].Children.TakeWhile(c => c != chain[i + 1]).Where(c => UiLayout.RectOf(c) != next))
                 {
                     Subtree(sibling, point, layers);
                 }

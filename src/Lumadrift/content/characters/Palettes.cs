@@ -8,12 +8,16 @@ namespace Lumadrift.Content.Characters;
 /// </summary>
 public static class Palettes
 {
+    /// <summary>
+    /// Skin is drawn paler and less saturated than hair, so a character whose skin and hair are shifted to the
+    /// same hue (the beach sample card) still shows a light face framed by deeper hair.
+    /// </summary>
     public static readonly Ramp Skin = new(
-        Ramp.Tone(10, 0.34f, 0.56f),
-        Ramp.Tone(16, 0.40f, 0.73f),
-        Ramp.Tone(24, 0.42f, 0.83f),
-        Ramp.Tone(30, 0.46f, 0.89f),
-        Ramp.Tone(34, 0.55f, 0.94f));
+        Ramp.Tone(10, 0.26f, 0.58f),
+        Ramp.Tone(16, 0.28f, 0.76f),
+        Ramp.Tone(24, 0.28f, 0.86f),
+        Ramp.Tone(30, 0.32f, 0.91f),
+        Ramp.Tone(34, 0.40f, 0.95f));
 
     /// <summary>Blush and lips on the skin: warm pink one step from the skin shadow.</summary>
     public static readonly Ramp Blush = Ramp.Hsl(352, 0.62f, 0.74f);
