@@ -91,6 +91,14 @@ tap ${t}Eeffect
 shot $shots/${t}_16_effects.png
 tap ${t}Eframe
 shot $shots/${t}_17_frames.png
+tap ${t}_Frame/XQ02
+type Field$t 바닷가에서 보낸 하루, 하트 구름과 함께한 여름날의 기억
+wait 0.2
+shot $shots/${t}_17b_caption.png
+tap ${t}_Frame/XQ11
+type Field$t 오늘도 반짝반짝
+wait 0.2
+shot $shots/${t}_17c_ribbon.png
 tap SoundButton
 shot $shots/${t}_18_sound.png
 tap SoundClose
