@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Shoots every screen of the app in each type's theme and lays them out as one contact sheet per theme:
 # docs/screens/contact_app.png (start and selection pages) and contact_A/B/C.png (the canvas and its overlays).
-# Needs xvfb-run and ImageMagick's montage. Run from anywhere: docs/screens/shoot.sh [OUT_DIR]
+# Needs xvfb-run and ImageMagick's montage. Run from anywhere: tools/contact-sheets.sh [OUT_DIR]
 set -euo pipefail
-repo="$(cd "$(dirname "$0")/../.." && pwd)"
+repo="$(cd "$(dirname "$0")/.." && pwd)"
 out="${1:-$repo/docs/screens}"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
