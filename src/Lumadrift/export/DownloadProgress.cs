@@ -38,7 +38,10 @@ public sealed class DownloadProgress : Component
         Apply(complete: false);
     }
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    /// <summary>Shows the recorder's latest state now (it also runs every frame), so no frame shows half of a change.</summary>
+    public void Refresh()
     {
         var complete = GetComponent<Animator>()?.CurrentState() == CompleteState;
         var text = Percent?.Text.Trim().TrimEnd('%') ?? "";
