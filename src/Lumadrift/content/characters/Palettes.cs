@@ -58,6 +58,30 @@ public static class Palettes
         Ramp.Tone(2, 0.62f, 0.70f),
         Ramp.Tone(8, 0.70f, 0.84f));
 
+    /// <summary>Berry lips for the wizards' shop: purple-red, a little deeper than the beach's coral.</summary>
+    public static readonly Ramp MouthB = new(
+        Ramp.Tone(328, 0.45f, 0.26f),
+        Ramp.Tone(332, 0.50f, 0.40f),
+        Ramp.Tone(336, 0.52f, 0.53f),
+        Ramp.Tone(342, 0.56f, 0.66f),
+        Ramp.Tone(350, 0.62f, 0.82f));
+
+    /// <summary>Cool rose lips for the rainy night, leaning blue under the neon.</summary>
+    public static readonly Ramp MouthC = new(
+        Ramp.Tone(340, 0.40f, 0.30f),
+        Ramp.Tone(344, 0.46f, 0.45f),
+        Ramp.Tone(348, 0.50f, 0.59f),
+        Ramp.Tone(352, 0.54f, 0.71f),
+        Ramp.Tone(320, 0.45f, 0.86f));
+
+    /// <summary>The mouth colours of a type.</summary>
+    public static Ramp MouthOf(string type) => type switch
+    {
+        "B" => MouthB,
+        "C" => MouthC,
+        _ => Mouth,
+    };
+
     /// <summary>The white of eyes and teeth: slightly blue so it reads as white next to pure highlights.</summary>
     public static readonly Ramp White = new(
         Ramp.Tone(230, 0.25f, 0.55f),
