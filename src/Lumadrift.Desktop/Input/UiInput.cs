@@ -31,6 +31,11 @@ public sealed class UiInput(World world)
     /// <summary>Pointer travel (reference pixels) after which a press inside a scroll view becomes a scroll.</summary>
     public const float DragThreshold = 4;
 
+    /// <summary>Seconds a press is held on a button with a long-press action before that action runs.</summary>
+    public const double LongPressSeconds = 0.5;
+
+    private double pressTime;
+
     private Vector2 pressAt;
     private Vector2 lastAt;
     private ScrollView? pressScroll;
@@ -56,6 +61,7 @@ public sealed class UiInput(World world)
         }
 
         pressAt = lastAt = p;
+        pressTime = world.Clock.Time;
         Pressed = handler;
         pressScroll = UiHitTest.ScrollViewAt(world, p);
         if (handler?.GetComponent<Slider>() is { Interactable: true } slider)
@@ -101,6 +107,29 @@ public sealed class UiInput(World world)
         if (UiHitTest.HandlerOf(UiHitTest.Topmost(world, p)) == pressed)
         {
             Tap(pressed);
+        }
+    }
+
+    /// <summary>
+    /// Called every frame while the pointer is down: a press held still on a button with a long-press action runs
+    /// that action once the press has lasted <see cref="LongPressSeconds"/>; its release then clicks nothing.
+    /// </summary>
+    public void Hold()
+    {
+        if (Pressed?.GetComponent<Button>() is { HasLongPress: true } button && !scrolling
+            && world.Clock.Time - pressTime >= LongPressSeconds)
+        {
+            Pressed = null;
+            button.LongPress();
+        }
+    }
+
+    /// <summary>A secondary click (the right button): the long-press action of the button under the pointer, if it has one.</summary>
+    public void SecondaryClick(Vector2 p)
+    {
+        if (UiHitTest.HandlerOf(UiHitTest.Topmost(world, p))?.GetComponent<Button>() is { HasLongPress: true } button)
+        {
+            button.LongPress();
         }
     }
 

@@ -152,9 +152,19 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Ui.PointerMove(p);
         }
 
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            Ui.Hold();
+        }
+
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             Ui.PointerUp(p);
+        }
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+        {
+            Ui.SecondaryClick(p);
         }
 
         var wheel = Raylib.GetMouseWheelMove();
@@ -193,7 +203,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             }
             else
             {
-                Session.App.World.Input.BackPressed = true;
+                Session.PressBack();
             }
         }
     }

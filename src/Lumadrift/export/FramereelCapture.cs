@@ -28,6 +28,7 @@ public sealed partial class FramereelCapture : Component
     public const string FailedMessage = "카드 저장 실패: 저장 공간을 확인해주세요.";
     public const string StalledMessage = "GIF 저장 실패: 녹화가 멈췄습니다. 다시 시도해주세요.";
     public const string NoCameraMessage = "GIF 저장 실패: 녹화할 화면이 없습니다.";
+    public const string CancelledMessage = "GIF 저장 취소: 녹화 중에 화면을 나갔습니다.";
 
     /// <summary>Frames of one recording: one per step of the recording animation, 0 to 88.</summary>
     public const int RecordedFrames = 89;
@@ -39,6 +40,9 @@ public sealed partial class FramereelCapture : Component
 
     /// <summary>Seconds without a new frame after which a recording is given up (the animation stalled or skipped a step).</summary>
     public const double StallSeconds = 3.0;
+
+    /// <summary>The size a sticker GIF should not pass, as messengers ask; above it the sticker is made at a smaller scale.</summary>
+    public const long StickerByteBudget = 500_000;
 
     public const string QnKey = "Qn";
     public const string PerKey = "Per";
@@ -105,6 +109,10 @@ public sealed partial class FramereelCapture : Component
     private GifJobResult? encodeResult;
     private bool announced;
     private Routine? ending;
+    private int sessionLoops = 1;
+    private bool sessionPreview;
+    private long? sessionBudget;
+    private byte[]? previewed;
 
     private enum Phase
     {
@@ -140,7 +148,26 @@ public sealed partial class FramereelCapture : Component
     /// <summary>Frames the gate has taken in this session, counting those dropped since by the frame limit.</summary>
     public int FramesTaken { get; private set; }
 
+    /// <summary>Raised after each frame the gate takes, so steps held back for the recorder can follow at once.</summary>
+    public event Action? FrameTaken;
+
+    /// <summary>Raised when a recording session starts, before its first frame.</summary>
+    public event Action? SessionStarted;
+
     public FrameStore Frames => store;
+
+    /// <summary>
+    /// Set by the export panel right before <see cref="StartCapture"/>: that recording's GIF is encoded in memory
+    /// and handed to <see cref="Previewed"/> instead of being written; <see cref="KeepPreviewed"/> then saves
+    /// exactly those bytes and <see cref="DiscardPreviewed"/> drops them.
+    /// </summary>
+    public bool PreviewBeforeSaving { get; set; }
+
+    /// <summary>Called on the main thread with the encoded GIF of a previewed recording.</summary>
+    public Action<byte[]>? Previewed { get; set; }
+
+    /// <summary>True while a previewed GIF waits to be kept or discarded.</summary>
+    public bool HasPendingPreview => previewed is not null;
 
     protected override void Awake()
     {
@@ -171,6 +198,8 @@ public sealed partial class FramereelCapture : Component
         }
 
         phase = Phase.Recording;
+        sessionPreview = PreviewBeforeSaving;
+        previewed = null;
         Download?.Show();
         var type = SelectedType();
         if (type == "A")
@@ -270,18 +299,24 @@ public sealed partial class FramereelCapture : Component
         {
             DelayCentiseconds = GifTiming.DelayFor(Math.Max(1, playbackFrameRate)),
             LoopForever = loopPlayback,
+            Transparent = _recorder.Transparent,
+            SourceScale = _recorder.Scale,
         };
+        var loop = store.TakeFrames();
+        var frames = Enumerable.Repeat(loop, sessionLoops).SelectMany(f => f).ToArray();
         var path = _resultFilePath;
         var log = World.Log;
         var dispatcher = World.Dispatcher;
         encodeResult = null;
         announced = false;
         phase = Phase.Encoding;
-        job = GifCardJob.Start(options, store.TakeFrames(), storage, path, done =>
+        var preview = sessionPreview;
+        job = GifCardJob.Start(options, frames, preview ? null : storage, path, done =>
         {
             if (done.Succeeded)
             {
-                log.Info("Result: " + path);
+                // A previewed GIF is not written until it is kept; its "Result: " line comes then.
+                log.Info(preview ? $"GIF encoded for preview: {done.FileBytes} bytes" : "Result: " + done.OutputPath);
             }
             else
             {
@@ -289,7 +324,7 @@ public sealed partial class FramereelCapture : Component
             }
 
             dispatcher.Post(() => OnEncoded(done));
-        });
+        }, byteBudget: sessionBudget);
     }
 
     /// <summary>Measures the free space of the card storage in MB and logs it.</summary>
@@ -324,10 +359,7 @@ public sealed partial class FramereelCapture : Component
     /// <summary>The gallery path for a sub-folder name, written to the log.</summary>
     public string GetGalleryPath(string directoryPath)
     {
-        var path = CardFolder.GalleryPath(
-            Platform?.Device.PersistentDataPath ?? "",
-            Platform?.CardStorage?.ExternalStorageRoot ?? "",
-            directoryPath);
+        var path = CardFolder.GalleryPath(Platform?.CardStorage?.ExternalStorageRoot ?? "", directoryPath);
         World.Log.Info("Gallery Path : " + path);
         return path;
     }
@@ -335,13 +367,68 @@ public sealed partial class FramereelCapture : Component
     /// <inheritdoc cref="FileSizeText.Format"/>
     public static string GetStringOfFileSize(long size, EmFileSizeType emFileSizeType) => FileSizeText.Format(size, emFileSizeType);
 
+    /// <summary>
+    /// Writes the previewed GIF, byte for byte as it was shown, into the card folder; then the scan and the toast
+    /// "카드 저장 완료" (or the failure toast). Nothing happens without a pending preview.
+    /// </summary>
+    public void KeepPreviewed()
+    {
+        if (previewed is not { } gif)
+        {
+            return;
+        }
+
+        previewed = null;
+        try
+        {
+            var storage = Platform?.CardStorage ?? throw new IOException("there is no card storage on this device");
+            var (folder, name) = (GetResultDirectory(), System.IO.Path.GetFileName(_resultFilePath));
+            var written = new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
+            World.Log.Info("Result: " + written);
+            Platform?.MediaStore?.ScanFile(written);
+            SendToast(SavedMessage);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error("GIF was not saved: " + e.Message);
+            SendToast(FailedMessage);
+        }
+    }
+
+    /// <summary>Drops the previewed GIF without writing anything.</summary>
+    public void DiscardPreviewed() => previewed = null;
+
     private void InitSession()
     {
         var time = CardNames.Stamp(Platform?.Device.LocalNow ?? DateTime.Now);
         _captureId = Guid.NewGuid().ToString();
-        _resultFilePath = GetResultDirectory() + time + ".gif";
+        var folder = GetResultDirectory();
+
+        // A folder that takes no file would only say so after the whole recording and its encoding.
+        new CardFileWriter(Platform!.CardStorage!).Probe(folder);
+        _resultFilePath = folder + time + ".gif";
         store.StartSession(maxCapturedFrames);
         FramesTaken = 0;
+        ApplyChoices();
+        SessionStarted?.Invoke();
+    }
+
+    // The export choices in force when a recording starts hold for its whole GIF.
+    private void ApplyChoices()
+    {
+        var choices = new ExportChoices(World.Prefs);
+        sessionLoops = choices.Loops;
+        sessionBudget = choices.Framing == CardFraming.Sticker ? StickerByteBudget : null;
+        if (_recorder is not { } recorder)
+        {
+            return;
+        }
+
+        var card = recorder.Camera;
+        card.Compose();
+        recorder.Scale = choices.GifScale;
+        recorder.Transparent = choices.Transparent;
+        recorder.Frame = FramingGeometry.Of(choices.Framing, choices.Framing == CardFraming.WholeCard ? default : card.FigureBounds(), card.Card.Width, card.Card.Height);
     }
 
     private bool TryInitSession()
@@ -388,6 +475,7 @@ public sealed partial class FramereelCapture : Component
         }
 
         store.TrimToLimit();
+        FrameTaken?.Invoke();
     }
 
     private void SetRecorder(RecorderState state)
