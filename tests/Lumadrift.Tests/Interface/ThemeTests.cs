@@ -7,7 +7,7 @@ using Lumadrift.Tests.Deco;
 
 namespace Lumadrift.Tests.Interface;
 
-public sealed class ThemeTests
+public sealed class ThemeTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double MinimumContrast = 4.5;
 
@@ -18,6 +18,7 @@ public sealed class ThemeTests
         using var app = ThemeKit.Open(screen);
         var poor = new List<string>();
         var checkedLabels = 0;
+        var (lowest, lowestAt) = (double.MaxValue, "");
         foreach (var o in ThemeKit.ObjectsOf(app, screen))
         {
             if (o.GetComponent<TextLabel>() is not { } label || label.Color.A == 0)
@@ -39,12 +40,18 @@ public sealed class ThemeTests
             }
 
             checkedLabels++;
+            if (worst < lowest)
+            {
+                (lowest, lowestAt) = (worst, Path(o));
+            }
+
             if (worst < MinimumContrast)
             {
                 poor.Add($"{Path(o)} \"{label.Text}\" {worst:0.00}:1");
             }
         }
 
+        output.WriteLine($"{screen}: {checkedLabels} labels, lowest {lowest:0.00}:1 at {lowestAt}");
         Assert.True(checkedLabels > 20, $"only {checkedLabels} labels were found");
         Assert.True(poor.Count == 0, "labels under 4.5:1:\n" + string.Join("\n", poor));
     }
