@@ -214,7 +214,8 @@ internal static class CanvasBuilder
         refs.Add(slider.Owner, panelName + "/" + name);
     }
 
-    // An overlay of the whole interface, so the start page and the canvas open the same settings.
+    // An overlay of the whole interface, so the start page and the canvas open the same settings; its shade
+    // dims and blocks the screen under it.
     private static void BuildSoundPanel(SceneRefs refs, SceneObject ui)
     {
         // The backdrop dims everything and keeps taps from the controls under it; the box sits under the top

@@ -12,7 +12,8 @@ internal static class PermissionPageBuilder
     public static void Build(SceneRefs refs, SceneObject ui)
     {
         var page = refs.Add(Ui.Panel(ui, "PermissionRQ", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
-        var box = Ui.Panel(page, "PermissionBox", 25, 150, 220, 150, UiRole.Panel);
+        // Centred on the screen, where the system's permission dialog opens over it and hides it whole.
+        var box = Ui.Panel(page, "PermissionBox", 25, (Ui.Height - 150) / 2, 220, 150, UiRole.Panel);
         Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiRole.Accent);
         Ui.Label(
             box,
