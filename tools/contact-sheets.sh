@@ -27,14 +27,14 @@ tap StartButton
 wait 1.2
 shot $shots/app_03_permission.png
 tap PermissionAllow
-wait 0.5
+wait 1.0
 shot $shots/app_04_select.png
 tap SelectA
 wait 0.4
 shot $shots/app_05_confirm_A.png
 tap SelectBack
 wait 0.3
-tap LockB
+tap AdButtonB
 wait 0.5
 shot $shots/app_06_rewarded_ad.png
 SCRIPT
@@ -42,13 +42,11 @@ run "$work/app.txt" "$work/data-app"
 
 for t in A B C; do
   cat > "$work/$t.txt" <<SCRIPT
-pref B_ad int 1
-pref C_ad int 1
 wait 0.6
 tap StartButton
 wait 1.2
 tap PermissionAllow
-wait 0.5
+wait 1.0
 tap Select$t
 wait 0.4
 shot $shots/${t}_01_confirm.png
@@ -108,6 +106,9 @@ tap DeleteCancel
 tap HelpButton
 shot $shots/${t}_20_help.png
 SCRIPT
+  # Every type open from the start, as after watching the ads.
+  mkdir -p "$work/data-$t"
+  printf '{ "ints": { "B_ad": 1, "C_ad": 1 }, "floats": {} }\n' > "$work/data-$t/prefs.json"
   run "$work/$t.txt" "$work/data-$t"
 done
 

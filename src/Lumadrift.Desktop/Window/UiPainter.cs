@@ -232,11 +232,12 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         if (labelled)
         {
             const int pad = 4;
+            const int gap = 2;
             Framed(r, Palette.From(look.Face), Palette.From(theme.Disabled));
-            var h = (int)Math.Max(0, r.Height - 8);
+            var h = (int)Math.Max(0, Math.Min(8, r.Height - 8));
             var w = h * 2;
-            track = new Rectangle(r.X + r.Width - pad - w, r.Y + 4, w, h);
-            labelRect = new UiRect(rect.X + pad, rect.Y, Math.Max(0, rect.Width - w - (3 * pad)), rect.Height);
+            track = new Rectangle(r.X + r.Width - pad - w, r.Y + ((r.Height - h) / 2), w, h);
+            labelRect = new UiRect(rect.X + pad, rect.Y, Math.Max(0, rect.Width - w - (2 * pad) - gap), rect.Height);
         }
 
         Framed(track, Palette.From(toggle.IsOn ? look.SwitchOn : look.SwitchOff), Palette.From(look.Edge));
