@@ -35,6 +35,7 @@ public sealed class DesktopPlatform
             FileManager = FileManager,
             Ads = LocalAdNetwork.For(options.Ads),
             CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
+            KeepFolder = Path.GetFullPath(options.DataDir),
         };
     }
 

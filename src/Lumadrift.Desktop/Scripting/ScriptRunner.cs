@@ -16,13 +16,13 @@ namespace Lumadrift.Desktop.Scripting;
 /// line ran and every expectation held, 1 otherwise (with the line and what was found on
 /// <paramref name="report"/>).
 /// </summary>
-public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter report)
+public sealed partial class ScriptRunner(IScriptHost host, string scriptName, TextWriter report)
 {
     /// <summary>How long the end of a script waits for pending saves before giving up on them.</summary>
     public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(60);
 
     private static readonly HashSet<string> Commands =
-        ["call", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect", .. PointerCommands.Names];
+        ["call", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect", "drop", .. PointerCommands.Names];
 
     private readonly World world = host.Session.App.World;
     private readonly SceneQuery query = new(host.Session.App.World);
@@ -116,12 +116,15 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         {
             case "key":
                 var key = line.Word("key name");
-                if (key != "back")
+                if (key != "back" && !IsCardKey(key))
                 {
-                    throw new ScriptFailure($"unknown key '{key}' (only 'back' is known)");
+                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo)");
                 }
 
                 line.End();
+                break;
+            case "drop":
+                Require(line.Rest().Length > 0, "drop needs a file name");
                 break;
             case "wait":
                 if (line.Float("seconds") < 0)
@@ -172,8 +175,20 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
                 TypeInto(line);
                 break;
             case "key":
-                host.Session.PressBack();
+                var key = line.Word("key name");
+                if (key == "back")
+                {
+                    host.Session.PressBack();
+                }
+                else
+                {
+                    PressCardKey(key);
+                }
+
                 Frame(EngineHost.DefaultStep);
+                break;
+            case "drop":
+                Drop(line.Rest());
                 break;
             case "wait":
                 Wait(line.Float("seconds"));
