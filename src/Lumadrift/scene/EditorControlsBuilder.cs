@@ -116,9 +116,8 @@ internal static class EditorControlsBuilder
         // The row takes the bottom of the item area, so the colour sliders below keep their place.
         var rowY = (int)items.Size.Y - ArrowRowHeight;
         items.Size = items.Size with { Y = rowY };
-        var (_, mid, _) = UiPalette.Of(type);
-        var row = refs.Add(Ui.Panel(box, "Arrows", 0, rowY, Ui.Width, ArrowRowHeight, UiPalette.Paper), arrows.Box + "/Arrows");
-        Ui.Label(row, "ArrowsLabel", "위치", 6, 2, 34, ArrowHeight, UiPalette.Ink, fontSize: 10);
+        var row = refs.Add(Ui.Panel(box, "Arrows", 0, rowY, Ui.Width, ArrowRowHeight, UiRole.Panel), arrows.Box + "/Arrows");
+        Ui.Label(row, "ArrowsLabel", "위치", 6, 2, 34, ArrowHeight, UiRole.Text, fontSize: 10);
 
         var buttons = new List<(string Name, string Text, Action<string> Move)>
         {
@@ -143,7 +142,7 @@ internal static class EditorControlsBuilder
                     refs.Get("SE").GetComponent<SoundEffects>()?.PosKey();
                     move(arrows.Selector);
                 },
-                mid, UiPalette.White, fontSize: 10);
+                UiRole.Accent, UiRole.OnAccent, fontSize: 10);
             x += ArrowWidth + 4;
         }
     }

@@ -58,8 +58,8 @@ internal static class ExportBuilder
         refs.Add(Ui.Node(decoCan, "CardRecorder", 0, 0, 0, 0)).Attach(recorder);
 
         var bar = refs.Get("TopBar");
-        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 45, 18, saver.Capture, UiPalette.Pink, UiPalette.White, fontSize: 9));
-        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 45, 18, recorder.StartCapture, UiPalette.Pink, UiPalette.White, fontSize: 9));
+        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 48, 18, saver.Capture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
+        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 48, 18, recorder.StartCapture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
 
         var download = BuildDownload(refs, decoCan);
         recorder.Download = download;
@@ -93,18 +93,19 @@ internal static class ExportBuilder
         animator.AddState(new AnimState(DownloadProgress.IdleState, 1.0));
         animator.AddState(new AnimState(DownloadProgress.CompleteState, 1.0, loop: false));
 
-        var box = Ui.Panel(download, "DownloadBox", (Ui.Width - boxWidth) / 2, 196, boxWidth, 80, UiPalette.Paper);
-        Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiPalette.PinkDeep, fontSize: 11);
-        var track = Ui.Panel(box, "DownloadBar", (boxWidth - barWidth) / 2, 32, barWidth, 10, UiPalette.PinkLight);
-        var fill = Ui.Panel(track, "DownloadFill", 0, 0, 0, 10, UiPalette.Pink);
-        var percent = refs.Add(Ui.Label(box, "Percent", "0%", 0, 46, boxWidth, 14, UiPalette.Ink, fontSize: 10));
-        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 60, boxWidth, 14, UiPalette.PinkDeep, fontSize: 10);
+        var box = Ui.Box(download, "DownloadBox", (Ui.Width - boxWidth) / 2, 196, boxWidth, 80);
+        var title = Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
+        var track = Ui.Panel(box, "DownloadBar", (boxWidth - barWidth) / 2, 32, barWidth, 10, UiRole.Surface);
+        var fill = Ui.Panel(track, "DownloadFill", 0, 0, 0, 10, UiRole.Accent);
+        var percent = refs.Add(Ui.Label(box, "Percent", "0%", 0, 46, boxWidth, 14, UiRole.Text, fontSize: 10));
+        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
         done.Hide();
 
         var progress = download.AddComponent<DownloadProgress>();
         progress.Percent = percent.Require<TextLabel>();
         progress.Fill = fill;
         progress.Done = done;
+        progress.Title = title;
         progress.FullWidth = barWidth;
         download.Hide();
         return download;

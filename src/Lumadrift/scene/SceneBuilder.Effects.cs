@@ -133,7 +133,6 @@ internal static class DecoEffectsBuilder
     private static void BuildBox(SceneRefs refs, Decocan canvas, char type)
     {
         var items = refs.Get(type + "_Effect/Items");
-        var (light, _, deep) = UiPalette.Of(type);
         var characterType = CharacterType.Find(type)!;
         var effects = CardEffects.In(characterType.Effects).ToArray();
         for (var i = 0; i < effects.Length; i++)
@@ -142,7 +141,8 @@ internal static class DecoEffectsBuilder
             var label = effects[i].Label;
             var x = 8 + ((i % 2) * (TileWidth + TileGap));
             var y = 8 + ((i / 2) * (TileHeight + TileGap));
-            var toggle = Tile(refs, items, name, label, x, y, UiPalette.Paper, deep);
+            var toggle = Tile(refs, items, name, label, x, y);
+
             // The scene's effects have a named field on the canvas as well.
             typeof(Decocan).GetField(name)?.SetValue(canvas, toggle);
             canvas.AddEffectToggle(characterType, effects[i].Flag, toggle);
@@ -150,8 +150,8 @@ internal static class DecoEffectsBuilder
         }
 
         var panelY = 8 + (4 * (TileHeight + TileGap)) + 4;
-        var panel = refs.Add(Ui.Panel(items, type + "_FilterEFSlider", 8, panelY, Ui.Width - 16, 58, light));
-        Ui.Label(panel, "FilterTitle", "필터 조절", 0, 2, Ui.Width - 16, 14, deep, fontSize: 10);
+        var panel = refs.Add(Ui.Panel(items, type + "_FilterEFSlider", 8, panelY, Ui.Width - 16, 58, UiRole.Panel));
+        Ui.Label(panel, "FilterTitle", "필터 조절", 0, 2, Ui.Width - 16, 14, UiRole.Accent, fontSize: 10);
         var hue = FilterRow(refs, panel, type + "_FilterH", "색조", 18, 0f, 1f);
         var lum = FilterRow(refs, panel, type + "_FilterL", "밝기", 38, -1f, 1f);
         hue.ValueChanged += canvas.FilterHSlider;
@@ -163,11 +163,11 @@ internal static class DecoEffectsBuilder
     }
 
     /// <summary>A tile with the effect's name and its switch; a tap anywhere on the tile flips the switch.</summary>
-    private static Toggle Tile(SceneRefs refs, SceneObject parent, string name, string label, int x, int y, Rgba face, Rgba ink)
+    private static Toggle Tile(SceneRefs refs, SceneObject parent, string name, string label, int x, int y)
     {
         Toggle? toggle = null;
-        var tile = Ui.Button(parent, name + "Tile", "", x, y, TileWidth, TileHeight, () => toggle?.Flip(), face);
-        Ui.Label(tile, "Label", label, 8, 0, TileWidth - SwitchWidth - 14, TileHeight, ink, fontSize: 12, align: TextAlign.Left);
+        var tile = Ui.Button(parent, name + "Tile", "", x, y, TileWidth, TileHeight, () => toggle?.Flip(), UiRole.Panel);
+        Ui.Label(tile, "Label", label, 8, 0, TileWidth - SwitchWidth - 14, TileHeight, UiRole.Text, fontSize: 12, align: TextAlign.Left);
         toggle = Ui.Toggle(tile, name, "", TileWidth - SwitchWidth - 6, (TileHeight - SwitchHeight) / 2, SwitchWidth, SwitchHeight);
         refs.Add(toggle.Owner);
         return toggle;
@@ -175,8 +175,9 @@ internal static class DecoEffectsBuilder
 
     private static Slider FilterRow(SceneRefs refs, SceneObject panel, string name, string label, int y, float min, float max)
     {
-        Ui.Label(panel, name + "Label", label, 6, y, 34, 16, UiPalette.Ink, fontSize: 10);
+        Ui.Label(panel, name + "Label", label, 6, y, 34, 16, UiRole.Text, fontSize: 10);
         var slider = Ui.Slider(panel, name, 44, y + 2, Ui.Width - 16 - 54, 12, min, max, value: 0f);
+        slider.Track = min < 0 ? SliderTrack.Lightness : SliderTrack.Hue;
         refs.Add(slider.Owner);
         return slider;
     }

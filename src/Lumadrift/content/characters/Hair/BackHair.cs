@@ -20,7 +20,7 @@ public static class BackHair
             return c;
         }
 
-        var hair = HairPainter.Paint(c, pieces, ramp, splitFrom: 0.15f);
+        var hair = HairPainter.Paint(c, HairStyle.Apply(type, pieces), ramp, splitFrom: 0.15f);
         if (!front)
         {
             HairPainter.Shine(c, hair, ramp, Shapes.CentreX, 56, 31, 30, 0.12f, 0.4f);

@@ -90,7 +90,7 @@ public static class SideHair
         }
 
         var ramp = front ? Palettes.Hair : HairKit.Back(Palettes.Hair);
-        var hair = HairPainter.Paint(c, pieces, ramp, splitFrom: 0.25f);
+        var hair = HairPainter.Paint(c, HairStyle.Apply(type, pieces), ramp, splitFrom: 0.25f);
         if (front && n is 2 or 6 or 7)
         {
             HairPainter.Strands(c, hair, ramp, (38, 60, 36, 80), (Anatomy.Mirror(38), 60, Anatomy.Mirror(36), 80));

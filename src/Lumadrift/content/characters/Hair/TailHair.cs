@@ -85,7 +85,7 @@ public static class TailHair
                 throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
-        var pieces = left ? p : p.Select(m => m.Mirrored()).ToList();
+        var pieces = HairStyle.Apply(type, left ? p : p.Select(m => m.Mirrored()));
         var hair = HairPainter.Paint(c, pieces, Palettes.Hair, splitFrom: 0.2f);
         float X(float x) => left ? x : CharacterCanvas.Width - x;
         if (n == 5)
