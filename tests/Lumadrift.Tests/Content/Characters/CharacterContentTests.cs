@@ -80,6 +80,22 @@ public class CharacterContentTests
         Assert.InRange(cropRows, hatRows - 4, hatRows - 1);
     }
 
+    /// <summary>Each type draws its mouths in its own style, so one expression is a different shape in each type, not a recolour.</summary>
+    [Theory]
+    [InlineData("A", "B")]
+    [InlineData("A", "C")]
+    [InlineData("B", "C")]
+    public void MouthsOfOneNumberHaveOtherShapesInOtherTypes(string type, string other)
+    {
+        var mouths = ItemCatalog.For(other).Slot('E')!.Items.Where(i => !i.IsEmpty).ToDictionary(i => i.Number);
+        Assert.All(ItemCatalog.For(type).Slot('E')!.Items.Where(i => !i.IsEmpty), mouth =>
+        {
+            var shape = Composite(mouth).Select(p => p.A != 0);
+            var otherShape = Composite(mouths[mouth.Number]).Select(p => p.A != 0);
+            Assert.False(shape.SequenceEqual(otherShape), $"{mouth.Code} has the shape of {mouths[mouth.Number].Code}");
+        });
+    }
+
     [Fact]
     public void MakingATextureTwiceGivesTheSamePixels()
     {

@@ -11,7 +11,7 @@ public static class PixelMaps
 {
     private static readonly ConcurrentDictionary<string, IReadOnlyDictionary<string, string[]>> Files = new(StringComparer.Ordinal);
 
-    /// <summary>The maps of the embedded file whose name ends with <paramref name="file"/> (e.g. "mouths.txt").</summary>
+    /// <summary>The maps of the embedded file whose name ends with <paramref name="file"/> (e.g. "mouths-a.txt").</summary>
     public static IReadOnlyDictionary<string, string[]> Load(string file) => Files.GetOrAdd(file, Read);
 
     private static IReadOnlyDictionary<string, string[]> Read(string file)

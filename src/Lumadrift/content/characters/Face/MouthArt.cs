@@ -6,15 +6,16 @@ using Lumadrift.Engine.Graphics;
 namespace Lumadrift.Content.Characters.Face;
 
 /// <summary>
-/// The mouths (slot "E"), hand-drawn maps centred under the nose, in the type's own lip colour: coral on the
-/// beach, berry in the wizards' shop, cool rose in the rainy night.
+/// The mouths (slot "E"), hand-drawn maps centred under the nose, one set per type in its own style and lip
+/// colour: soft and round in coral on the beach, crooked and fanged in berry in the wizards' shop, small and
+/// blunt in cool rose in the rainy night. A number means the same expression in every set.
 /// </summary>
 public static class MouthArt
 {
     public static PixelCanvas Draw(string type, int n)
     {
         var c = BodyArt.New();
-        if (!PixelMaps.Load("mouths.txt").TryGetValue($"{n:00}", out var rows))
+        if (!PixelMaps.Load(MapFile(type)).TryGetValue($"{n:00}", out var rows))
         {
             return c;
         }
@@ -34,4 +35,7 @@ public static class MouthArt
         c.Map(x, y, rows, palette);
         return c;
     }
+
+    // Any type without a set of its own wears the beach's, as it wears the beach's lip colour.
+    private static string MapFile(string type) => type is "B" or "C" ? "mouths-" + type.ToLowerInvariant() + ".txt" : "mouths-a.txt";
 }
