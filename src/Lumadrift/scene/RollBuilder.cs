@@ -1,0 +1,110 @@
+using Lumadrift.Content.Ui.Skin;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Roll;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// The dice on the canvas: "RollControls" in "DecoCan" carries <see cref="RollDice"/> and holds the dice button
+/// "RollButton", the strip button "StripButton" and the strip "RollStrip" with its variations "Variation1" to
+/// "Variation4" and its close button "StripClose". Every tab button gets a lock switch ("AHhairFLock"), every
+/// colour holder one for its group ("ASkinColourLock") and every arrow row one for the positions
+/// ("A_EyeL/Arrows/APositionLock"); a right-click on a tab flips the tab's lock. Geometry: <see cref="RollControlsLayout"/>.
+/// </summary>
+internal static class RollBuilder
+{
+    public static void Build(SceneRefs refs)
+    {
+        var decoCan = refs.Get("DecoCan");
+        var controls = refs.Add(Ui.Node(decoCan, "RollControls", 0, 0, Ui.Width, 150));
+        var dice = controls.AddComponent<RollDice>();
+        dice.Manager = refs.Get("Manager");
+        dice.Decocan = decoCan;
+        dice.SE = refs.Find("SE");
+
+        IconButton(refs, controls, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
+        IconButton(refs, controls, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
+
+        var strip = refs.Add(Place(Ui.Panel(controls, "RollStrip", 0, 0, 0, 0, UiPalette.Ink), RollControlsLayout.Strip));
+        for (var i = 0; i < RollDice.StripSize; i++)
+        {
+            var index = i;
+            var variation = refs.Add(Place(Ui.Button(strip, $"Variation{i + 1}", "", 0, 0, 0, 0, () => dice.PickVariation(index), UiPalette.White), RollControlsLayout.Variation(i)));
+            variation.Require<Image>().Sprite = dice.Previews[i];
+        }
+
+        refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiPalette.PinkLight, UiPalette.Ink, fontSize: 10), RollControlsLayout.StripClose));
+        dice.Strip = strip;
+        strip.Hide();
+
+        // Locks are added once every area has made its tabs and rows.
+        refs.AfterBuild(() => AddLocks(refs, dice));
+    }
+
+    private static void AddLocks(SceneRefs refs, RollDice dice)
+    {
+        foreach (var type in "ABC")
+        {
+            var letter = type.ToString();
+            var panel = CharacterBuilder.PanelName(type);
+            foreach (var box in CanvasLayout.Pages(type).SelectMany(p => p.Boxes))
+            {
+                if (refs.Find(box.Tab) is not { } tab)
+                {
+                    continue;
+                }
+
+                LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X));
+                tab.AddComponent<SecondaryClick>().AddListener(() => dice.Locks(letter).Flip(box.Tab));
+                if (box.Colour is { } colour && refs.Find(panel + "/" + colour.Holder) is { } holder)
+                {
+                    var region = colour.Hue[..^1];
+                    LockSwitch(refs, dice, letter, holder, letter + region + "ColourLock", RollLocks.ColourPrefix + region, RollControlsLayout.ColourLock);
+                }
+
+                if (refs.Find(box.Box + "/Arrows") is { } arrows)
+                {
+                    LockSwitch(refs, dice, letter, arrows, letter + "PositionLock", RollLocks.PositionsKey, RollControlsLayout.PositionLock);
+                }
+            }
+        }
+    }
+
+    private static void LockSwitch(SceneRefs refs, RollDice dice, string type, SceneObject parent, string name, string key, (int X, int Y, int W, int H) at)
+    {
+        var locks = dice.Locks(type);
+        var toggle = Ui.Toggle(parent, name, "", at.X, at.Y, at.W, at.H, isOn: locks.IsLocked(key));
+        var image = toggle.Owner.AddComponent<Image>();
+        var locked = refs.World.Resources.LoadTexture(UiSkin.Icon("lock"));
+        var open = refs.World.Resources.LoadTexture(UiSkin.Icon("unlock"));
+        image.Sprite = toggle.IsOn ? locked : open;
+        toggle.ValueChanged += on =>
+        {
+            image.Sprite = on ? locked : open;
+            locks.Set(key, on);
+        };
+        dice.LockChanged += (changedType, changedKey) =>
+        {
+            if (changedType == type && changedKey == key)
+            {
+                toggle.SetIsOnWithoutNotify(locks.IsLocked(key));
+                image.Sprite = toggle.IsOn ? locked : open;
+            }
+        };
+    }
+
+    private static void IconButton(SceneRefs refs, SceneObject parent, string name, (int X, int Y, int W, int H) at, string icon, Action click)
+    {
+        var button = refs.Add(Place(Ui.Button(parent, name, "", 0, 0, 0, 0, click, UiPalette.PinkLight), at));
+        var picture = Ui.Picture(button, "Icon", (at.W - 12) / 2, (at.H - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(icon)));
+        picture.AddComponent<PointerPassThrough>();
+    }
+
+    private static SceneObject Place(SceneObject o, (int X, int Y, int W, int H) at)
+    {
+        Ui.Place(o, at.X, at.Y, at.W, at.H);
+        return o;
+    }
+}

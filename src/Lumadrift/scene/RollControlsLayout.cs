@@ -1,0 +1,41 @@
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// Where the dice's controls sit, all in one place so a layout for another screen shape can move them: the
+/// dice and strip buttons in the card's top-right corner, the strip of variations along the card's bottom edge,
+/// and the lock switches in the corner of each tab, of each colour holder and of each arrow row.
+/// Rectangles are (x, y, width, height) in reference pixels, relative to the parent named with each.
+/// </summary>
+internal static class RollControlsLayout
+{
+    public const int IconButton = 18;
+
+    /// <summary>In "DecoCan": the dice button.</summary>
+    public static readonly (int X, int Y, int W, int H) Dice = (270 - IconButton - 3, 3, IconButton, IconButton);
+
+    /// <summary>In "DecoCan": the button that rolls a new strip.</summary>
+    public static readonly (int X, int Y, int W, int H) StripButton = (270 - IconButton - 3, IconButton + 6, IconButton, IconButton);
+
+    /// <summary>In "DecoCan": the strip, over the card's bottom edge.</summary>
+    public static readonly (int X, int Y, int W, int H) Strip = (0, 150 - StripHeight, 270, StripHeight);
+
+    public const int StripHeight = Roll.PreviewImage.Height + 4;
+
+    /// <summary>In the strip: the variation with that index (0 to 3), each the card's preview at its own size.</summary>
+    public static (int X, int Y, int W, int H) Variation(int index) =>
+        (1 + (index * Roll.PreviewImage.Width), 2, Roll.PreviewImage.Width, Roll.PreviewImage.Height);
+
+    /// <summary>In the strip: the button that closes it, on the strip's top-right corner, just above it.</summary>
+    public static readonly (int X, int Y, int W, int H) StripClose = (270 - 15, -13, 14, 13);
+
+    public const int Lock = 12;
+
+    /// <summary>In a tab button of the given width: its lock switch, in the top-right corner.</summary>
+    public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 0, Lock, Lock);
+
+    /// <summary>In a colour holder: the colour group's lock switch, left of the hue label.</summary>
+    public static readonly (int X, int Y, int W, int H) ColourLock = (1, 4, Lock, Lock);
+
+    /// <summary>In an arrow row: the position lock, at the row's right end.</summary>
+    public static readonly (int X, int Y, int W, int H) PositionLock = (270 - Lock - 4, 5, Lock, Lock);
+}
