@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
+using Lumadrift.Roll;
 
 namespace Lumadrift.Desktop.Input;
 
@@ -140,6 +141,31 @@ public sealed class UiInput(World world)
         }
 
         return TapOutcome.NoControl;
+    }
+
+    /// <summary>
+    /// The pointer's other button released at <paramref name="p"/>: the second action of the nearest object
+    /// carrying one, from the object under the pointer upward (a right-click on a tab flips its lock).
+    /// </summary>
+    public void SecondaryClick(Vector2 p)
+    {
+        for (var o = UiHitTest.Topmost(world, p); o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<SecondaryClick>() is { } action)
+            {
+                action.Click();
+                return;
+            }
+        }
+    }
+
+    /// <summary>R rolls the dice and Shift+R a new strip, unless a field is taking the keyboard.</summary>
+    public void RollKey(bool shift)
+    {
+        if (Focused is null)
+        {
+            world.FindComponent<RollDice>()?.RollKey(shift);
+        }
     }
 
     /// <summary>A drag of the slider's knob to <paramref name="value"/>; a slider that is not interactable stays.</summary>

@@ -95,9 +95,9 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         {
             case "key":
                 var key = line.Word("key name");
-                if (key != "back")
+                if (key is not ("back" or "roll" or "strip"))
                 {
-                    throw new ScriptFailure($"unknown key '{key}' (only 'back' is known)");
+                    throw new ScriptFailure($"unknown key '{key}' (the keys are 'back', 'roll' and 'strip')");
                 }
 
                 line.End();
@@ -147,8 +147,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
                 TypeInto(line);
                 break;
             case "key":
-                world.Input.BackPressed = true;
-                Frame(EngineHost.DefaultStep);
+                Key(line.Word("key name"));
                 break;
             case "wait":
                 Wait(line.Float("seconds"));
@@ -261,6 +260,21 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         var field = o.GetComponent<InputField>() ?? throw new ScriptFailure($"'{o.Path}' has no InputField");
         Require(o.ActiveInHierarchy, $"'{o.Path}' is not shown, so nothing can be typed into it");
         host.Ui.Type(field, text);
+    }
+
+    // Back is seen by a frame; the roll keys (R and Shift+R) act at once, as the window's key handling does.
+    private void Key(string key)
+    {
+        switch (key)
+        {
+            case "back":
+                world.Input.BackPressed = true;
+                Frame(EngineHost.DefaultStep);
+                break;
+            default:
+                host.Ui.RollKey(shift: key == "strip");
+                break;
+        }
     }
 
     private void Pref(ScriptLine line)

@@ -157,6 +157,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Ui.PointerUp(p);
         }
 
+        if (Raylib.IsMouseButtonReleased(MouseButton.Right))
+        {
+            Ui.SecondaryClick(p);
+        }
+
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
         {
@@ -182,6 +187,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
         {
             Ui.EndEditing();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.R))
+        {
+            Ui.RollKey(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Lumadrift.Deco;
+using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -16,6 +17,9 @@ namespace Lumadrift.Roll;
 /// </summary>
 public sealed class CardState
 {
+    // The animator layers an effect or a character uses.
+    private static readonly int[] AnimatedLayers = [0, 1];
+
     private readonly List<Entry> entries = [];
 
     private CardState()
@@ -82,15 +86,17 @@ public sealed class CardState
 
     private static object? Read(object? value) => value switch
     {
+        // A property never set reads 0 or no texture, so those are left out and a set one and an unset one agree.
         Material m => new MaterialValue(
-            m.Floats.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToArray(),
-            m.Textures.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToArray()),
+            m.Floats.Where(p => p.Value != 0f).OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToArray(),
+            m.Textures.Where(p => p.Value is not null).OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToArray()),
         SceneObject o => new ObjectValue(
             o.ActiveSelf,
             o.LocalPosition,
             o.GetComponent<Image>()?.Sprite,
             o.GetComponent<SpriteRenderer>() is { } r ? (r.Sprite, r.Color) : null,
-            o.GetComponent<TextLabel>()?.Text),
+            o.GetComponent<TextLabel>()?.Text,
+            o.GetComponent<Animator>() is { } a ? [.. AnimatedLayers.Where(l => a.CurrentState(l) is not null).Select(l => (l, a.CurrentState(l)!, a.Time(l)))] : []),
         Slider s => new FloatValue(s.Value),
         Toggle t => new BoolValue(t.IsOn),
         InputField f => new TextValue(f.Text),
@@ -137,6 +143,13 @@ public sealed class CardState
 
                 o.GetComponent<TextLabel>()?.Text = v.Text ?? "";
                 o.SetActive(v.Active);
+
+                // After showing: an effect shown starts its animation, which must then stand where it stood.
+                foreach (var (layer, stateName, time) in v.Animation)
+                {
+                    o.GetComponent<Animator>()?.Seek(stateName, layer, time);
+                }
+
                 break;
             case (Slider s, FloatValue v):
                 s.SetValueWithoutNotify(v.Value);
@@ -169,7 +182,14 @@ public sealed class CardState
         public override int GetHashCode() => Floats.Length;
     }
 
-    private sealed record ObjectValue(bool Active, Vector3 Position, Texture? Sprite, (Texture? Sprite, Rgba Color)? Renderer, string? Text);
+    private sealed record ObjectValue(bool Active, Vector3 Position, Texture? Sprite, (Texture? Sprite, Rgba Color)? Renderer, string? Text, (int Layer, string State, double Time)[] Animation)
+    {
+        public bool Equals(ObjectValue? other) =>
+            other is not null && Active == other.Active && Position == other.Position && Sprite == other.Sprite
+            && Renderer == other.Renderer && Text == other.Text && Animation.SequenceEqual(other.Animation);
+
+        public override int GetHashCode() => Position.GetHashCode();
+    }
 
     private sealed record FloatValue(float Value);
 

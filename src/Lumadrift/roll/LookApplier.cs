@@ -15,9 +15,11 @@ public static class LookApplier
 {
     public static void Apply(RollLook look, EditorSurface editor, DecocanComponent? canvas)
     {
+        // As an item button does: the part dispatch, then the button's own highlight.
         foreach (var (_, code) in look.Items)
         {
             editor.ChangeParts(code);
+            canvas?.select(code[..4]);
         }
 
         ApplyColours(look, editor);
@@ -104,13 +106,8 @@ public static class LookApplier
             return;
         }
 
-        if (frame.Code is null)
-        {
-            canvas.resetFrame(1);
-            return;
-        }
-
         canvas.FrameSet(frame.Code);
+        canvas.select(frame.Code);
 
         // The numbered frames draw their numbers at random; the look carries its own, so a preview shows the same.
         var (first, second) = frame.Code switch

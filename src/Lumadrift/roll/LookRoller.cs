@@ -70,7 +70,7 @@ public static class LookRoller
 
         if (!locks.IsLocked(RollLocks.FrameTab(type)))
         {
-            var code = random.NextDouble() < 0.4 ? null : Frames[random.Next(Frames.Length)];
+            var code = random.NextDouble() < 0.4 ? Frames[0] : Frames[random.Next(1, Frames.Length)];
             look.Frame = new FrameChoice(code, random.Next(0, 10_000), random.Next(0, 10_000));
         }
 

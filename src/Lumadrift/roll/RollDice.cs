@@ -53,6 +53,9 @@ public sealed class RollDice : Component
     /// <summary>The last pictures the studio delivered for the current strip, or null while they are made.</summary>
     public StripPictures? Pictures { get; private set; }
 
+    /// <summary>The look the last roll or applied variation put on the card, or null before the first.</summary>
+    public RollLook? LastLook { get; private set; }
+
     /// <summary>The composer of the strip, made at the first strip roll.</summary>
     public VariationStudio? Studio => studio;
 
@@ -91,9 +94,7 @@ public sealed class RollDice : Component
             return;
         }
 
-        var look = NextLook(t.Surface);
-        Sound()?.tagbutton();
-        OneStep("roll", () => LookApplier.Apply(look, t.Surface, t.Canvas));
+        Put("roll", NextLook(t.Surface), t.Surface, t.Canvas);
     }
 
     /// <summary>The strip button and Shift+R: shows the strip with four new variations; the card stays as it is.</summary>
@@ -131,9 +132,7 @@ public sealed class RollDice : Component
             return;
         }
 
-        var look = strip[index];
-        Sound()?.tagbutton();
-        OneStep("variation", () => LookApplier.Apply(look, t.Surface, t.Canvas));
+        Put("variation", strip[index], t.Surface, t.Canvas);
     }
 
     /// <summary>Hides the strip.</summary>
@@ -153,6 +152,13 @@ public sealed class RollDice : Component
     }
 
     protected override void OnDisable() => Strip?.Hide();
+
+    private void Put(string change, RollLook look, EditorSurface surface, Decocan? canvas)
+    {
+        Sound()?.tagbutton();
+        LastLook = look;
+        OneStep(change, () => LookApplier.Apply(look, surface, canvas));
+    }
 
     private RollLook NextLook(EditorSurface surface) =>
         LookRoller.Roll(surface, Locks(surface.Type), random, [.. EffectTogglesOf(surface.Type)]);

@@ -27,5 +27,5 @@ public sealed class RollLook(string type)
     public string? CodeOf(char slot) => Items.FirstOrDefault(i => i.Slot == slot).Code;
 }
 
-/// <summary>A frame code ("XQ07"), or null for no frame, with the two numbers the numbered frames show.</summary>
-public sealed record FrameChoice(string? Code, int First, int Second);
+/// <summary>A frame code ("XQ07"; "XQ00" is the empty frame), with the two numbers the numbered frames show.</summary>
+public sealed record FrameChoice(string Code, int First, int Second);

@@ -102,8 +102,9 @@ public sealed class VariationStudio : IDisposable
         var previews = new List<Rgba32[]>();
         foreach (var look in job.Looks)
         {
-            job.Card.Restore(editor, canvas);
+            // The clock first: a frame moves animations on, and the card's must stand where they stood.
             world.FrameTo(job.Time);
+            job.Card.Restore(editor, canvas);
             LookApplier.Apply(look, surface, canvas);
             var card = app!.Card.Compose();
             var preview = new Rgba32[PreviewImage.Width * PreviewImage.Height];
