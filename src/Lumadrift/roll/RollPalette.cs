@@ -21,12 +21,16 @@ public sealed class RollPalette
     private readonly Range skinSat;
     private readonly Range skinLum;
 
-    private RollPalette((float, Family)[] hairFamilies, Range skinSat, Range skinLum)
+    private RollPalette((float, Family)[] hairFamilies, Range skinSat, Range skinLum, float hairFloor)
     {
         this.hairFamilies = hairFamilies;
         this.skinSat = skinSat;
         this.skinLum = skinLum;
+        HairFloor = hairFloor;
     }
+
+    /// <summary>The least lightness of the hair's mid tone: on a dark scene, darker hair melts into the background.</summary>
+    public float HairFloor { get; }
 
     public static RollPalette For(string type) => type switch
     {
@@ -37,27 +41,30 @@ public sealed class RollPalette
                 (0.45f, new Family(new(18f, 48f), new(0.6f, 1.2f), new(0.7f, 2.0f))),
             ],
             new(0.7f, 1.1f),
-            new(0.7f, 1.5f)),
+            new(0.7f, 1.5f),
+            0f),
 
         // Wizards' shop: jewel tones, natural browns and the odd silver.
         "B" => new(
             [
                 (0.5f, new Family(new(0f, 360f), new(0.9f, 1.5f), new(0.8f, 1.5f))),
-                (0.4f, new Family(new(8f, 40f), new(0.5f, 1.1f), new(0.45f, 1.4f))),
+                (0.4f, new Family(new(8f, 40f), new(0.5f, 1.1f), new(0.7f, 1.4f))),
                 (0.1f, new Family(new(200f, 260f), new(0.05f, 0.25f), new(1.6f, 2.6f))),
             ],
             new(0.6f, 1.1f),
-            new(0.6f, 1.4f)),
+            new(0.6f, 1.4f),
+            0.36f),
 
-        // Rainy night: neon blues to pinks, near-black, or pale.
+        // Rainy night: neon blues to pinks, ash and steel (never near-black, which the night swallows), or pale.
         _ => new(
             [
                 (0.45f, new Family(new(170f, 330f), new(1.0f, 1.6f), new(1.0f, 1.9f))),
-                (0.35f, new Family(new(200f, 260f), new(0.15f, 0.6f), new(0.4f, 0.9f))),
+                (0.35f, new Family(new(200f, 260f), new(0.2f, 0.6f), new(0.85f, 1.3f))),
                 (0.2f, new Family(new(0f, 360f), new(0.1f, 0.4f), new(1.8f, 2.8f))),
             ],
             new(0.5f, 1.0f),
-            new(0.6f, 1.5f)),
+            new(0.6f, 1.5f),
+            0.4f),
     };
 
     public SliderColour Skin(Random r) =>
@@ -73,7 +80,7 @@ public sealed class RollPalette
             var family = PickFamily(r);
             hue = Wrap(family.Hue.Pick(r));
             colour = new SliderColour(Shift(HairArt.H, hue), family.Sat.Pick(r), family.Lum.Pick(r));
-            if (StandsApart(skin, colour))
+            if (StandsApart(skin, colour) && HairLightness(colour) >= HairFloor)
             {
                 break;
             }
@@ -113,6 +120,9 @@ public sealed class RollPalette
         var bothColoured = s.S > 0.2f && h.S > 0.2f;
         return MathF.Abs(s.L - h.L) >= 0.14f || (bothColoured && hueGap >= 40f);
     }
+
+    /// <summary>The lightness the hair's mid tone takes with these slider values.</summary>
+    public static float HairLightness(SliderColour hair) => Shaded(HairArt, HairArt.L, hair).L;
 
     private static (float H, float S, float L) Shaded((float H, float S, float L) art, float lightness, SliderColour c) =>
         (Wrap(art.H + (c.Hue * 360f)), Math.Clamp(art.S * c.Sat, 0f, 1f), 1f - MathF.Pow(1f - lightness, c.Lum));
