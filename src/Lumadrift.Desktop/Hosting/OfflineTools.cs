@@ -4,9 +4,9 @@ using Lumadrift.Content.Catalog;
 using Lumadrift.Deco;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Storage;
 using Lumadrift.Engine.UI;
 using Lumadrift.Roll;
-using Lumadrift.Engine.Storage;
 using Lumadrift.Scene;
 using Lumadrift.Shell;
 

@@ -72,25 +72,21 @@ internal static class RollBuilder
         }
     }
 
+    // A lock is a button showing its state (a toggle would draw a frame or a switch over the little padlock).
     private static void LockSwitch(SceneRefs refs, RollDice dice, string type, SceneObject parent, string name, string key, (int X, int Y, int W, int H) at)
     {
         var locks = dice.Locks(type);
-        var toggle = Ui.Toggle(parent, name, "", at.X, at.Y, at.W, at.H, isOn: locks.IsLocked(key));
-        var image = toggle.Owner.AddComponent<Image>();
+        var button = Ui.Node(parent, name, at.X, at.Y, at.W, at.H);
+        var image = button.AddComponent<Image>();
         var locked = refs.World.Resources.LoadTexture(UiSkin.Icon("lock"));
         var open = refs.World.Resources.LoadTexture(UiSkin.Icon("unlock"));
-        image.Sprite = toggle.IsOn ? locked : open;
-        toggle.ValueChanged += on =>
-        {
-            image.Sprite = on ? locked : open;
-            locks.Set(key, on);
-        };
+        image.Sprite = locks.IsLocked(key) ? locked : open;
+        button.AddComponent<Button>().AddListener(() => locks.Flip(key));
         dice.LockChanged += (changedType, changedKey) =>
         {
             if (changedType == type && changedKey == key)
             {
-                toggle.SetIsOnWithoutNotify(locks.IsLocked(key));
-                image.Sprite = toggle.IsOn ? locked : open;
+                image.Sprite = locks.IsLocked(key) ? locked : open;
             }
         };
     }

@@ -30,12 +30,14 @@ internal static class RollControlsLayout
 
     public const int Lock = 12;
 
-    /// <summary>In a tab button of the given width: its lock switch, in the top-right corner.</summary>
-    public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 0, Lock, Lock);
+    // The padlock is drawn in the top-right 7 x 8 pixels of its 12 x 12 icon.
+
+    /// <summary>In a tab button of the given width: its lock switch, the padlock in the top-right corner.</summary>
+    public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 1, Lock, Lock);
 
     /// <summary>In a colour holder: the colour group's lock switch, left of the hue label.</summary>
-    public static readonly (int X, int Y, int W, int H) ColourLock = (1, 4, Lock, Lock);
+    public static readonly (int X, int Y, int W, int H) ColourLock = (-4, 6, Lock, Lock);
 
     /// <summary>In an arrow row: the position lock, at the row's right end.</summary>
-    public static readonly (int X, int Y, int W, int H) PositionLock = (270 - Lock - 4, 5, Lock, Lock);
+    public static readonly (int X, int Y, int W, int H) PositionLock = (270 - Lock - 4, 7, Lock, Lock);
 }

@@ -134,9 +134,9 @@ public sealed class RollTests
         using (app)
         {
             app.Get<SecondaryClick>("AHhairF").Click();
-            app.Get<Toggle>("ASkinColourLock").Flip();
+            app.Tap("ASkinColourLock");
             Assert.True(dice.Locks("A").IsLocked("AHhairF"));
-            Assert.True(app.Get<Toggle>("AHhairFLock").IsOn);
+            Assert.Equal("ui/icon/lock", app.Get<Image>("AHhairFLock").Sprite?.Name);
             Assert.True(dice.Locks("A").IsLocked("colour:Skin"));
             Assert.False(dice.Locks("B").IsLocked("BHhairF"));
 
@@ -147,8 +147,8 @@ public sealed class RollTests
                 Assert.True(locks.IsLocked("AHhairF"));
                 Assert.True(locks.IsLocked("colour:Skin"));
                 Assert.True(locks.IsLocked(RollLocks.EffectTab("A")), "the effects stay locked until unlocked");
-                Assert.True(next.Get<Toggle>("AHhairFLock").IsOn);
-                Assert.False(next.Get<Toggle>("ASskinLock").IsOn);
+                Assert.Equal("ui/icon/lock", next.Get<Image>("AHhairFLock").Sprite?.Name);
+                Assert.Equal("ui/icon/unlock", next.Get<Image>("ASskinLock").Sprite?.Name);
             }
         }
     }
