@@ -153,11 +153,22 @@ public sealed class RollDice : Component
 
     protected override void OnDisable() => Strip?.Hide();
 
+    // The part dispatch clicks once per code; a roll is one action and clicks once.
     private void Put(string change, RollLook look, EditorSurface surface, Decocan? canvas)
     {
-        Sound()?.tagbutton();
-        LastLook = look;
-        OneStep(change, () => LookApplier.Apply(look, surface, canvas));
+        var sound = Sound();
+        sound?.Item();
+        var click = sound?.ItemClick;
+        sound?.ItemClick = null;
+        try
+        {
+            LastLook = look;
+            OneStep(change, () => LookApplier.Apply(look, surface, canvas));
+        }
+        finally
+        {
+            sound?.ItemClick = click;
+        }
     }
 
     private RollLook NextLook(EditorSurface surface) =>

@@ -23,6 +23,11 @@ public sealed class RollLocks
         this.prefs = prefs;
         Keys = KeysOf(type);
         var key = PreferenceKey(type);
+        if (Keys.Count == 0)
+        {
+            return;
+        }
+
         if (prefs.HasKey(key))
         {
             var mask = prefs.GetInt(key);
@@ -80,8 +85,14 @@ public sealed class RollLocks
 
     public void Flip(string key) => Set(key, !IsLocked(key));
 
+    // A type the canvas does not have has nothing to lock.
     private static List<string> KeysOf(string type)
     {
+        if (type is not ("A" or "B" or "C"))
+        {
+            return [];
+        }
+
         var keys = CanvasLayout.Pages(type[0]).SelectMany(p => p.Boxes).Select(b => b.Tab).ToList();
         keys.AddRange(ColourRegion.All.Select(ColourKey));
         keys.Add(PositionsKey);

@@ -20,14 +20,19 @@ public sealed record StripPictures(int Generation, IReadOnlyList<Rgba32[]> Cards
 /// carries the card as it is, the looks and the clock time; the studio puts that card into its world, follows
 /// the clock to the same time, applies each look through the same operations as the dice, composes it and
 /// hands the pictures back through the caller's dispatcher. The window's frames never wait for it, and a newer
-/// request makes the older ones moot.
+/// request makes the older ones moot. After a while without requests the thread ends and lets its world go
+/// (the next request builds it again), so an app that is done with the strip holds neither.
 /// </summary>
 public sealed class VariationStudio : IDisposable
 {
     private readonly ResourceLibrary resources;
     private readonly MainThreadDispatcher reply;
+    /// <summary>How long the thread waits for another request before it ends.</summary>
+    public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(20);
+
     private readonly BlockingCollection<Job> jobs = new(new ConcurrentQueue<Job>());
-    private readonly Thread thread;
+    private readonly object gate = new();
+    private bool running;
     private int latest;
     private int busy;
     private AppInstance? app;
@@ -36,8 +41,6 @@ public sealed class VariationStudio : IDisposable
     {
         this.resources = resources;
         this.reply = reply;
-        thread = new Thread(Run) { IsBackground = true, Name = "Variation previews", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
     }
 
     /// <summary>True while a request is queued or being composed.</summary>
@@ -51,9 +54,19 @@ public sealed class VariationStudio : IDisposable
     {
         Volatile.Write(ref latest, generation);
         Interlocked.Increment(ref busy);
-        if (!jobs.TryAdd(new Job(generation, type, card, looks, time, done)))
+        if (jobs.IsAddingCompleted || !jobs.TryAdd(new Job(generation, type, card, looks, time, done)))
         {
             Interlocked.Decrement(ref busy);
+            return;
+        }
+
+        lock (gate)
+        {
+            if (!running)
+            {
+                running = true;
+                new Thread(Run) { IsBackground = true, Name = "Variation previews", Priority = ThreadPriority.BelowNormal }.Start();
+            }
         }
     }
 
@@ -71,8 +84,32 @@ public sealed class VariationStudio : IDisposable
 
     private void Run()
     {
-        foreach (var job in jobs.GetConsumingEnumerable())
+        while (true)
         {
+            Job? job;
+            try
+            {
+                if (!jobs.TryTake(out job, IdleLimit))
+                {
+                    lock (gate)
+                    {
+                        // A request may have slipped in after the wait ended; it is served before the thread goes.
+                        if (jobs.Count == 0)
+                        {
+                            running = false;
+                            app = null;
+                            return;
+                        }
+                    }
+
+                    continue;
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                return;
+            }
+
             try
             {
                 if (job.Generation == Volatile.Read(ref latest))
@@ -116,9 +153,10 @@ public sealed class VariationStudio : IDisposable
         return new StripPictures(job.Generation, cards, previews);
     }
 
+    // Each thread builds its own world: a world belongs to the thread that made it.
     private World World()
     {
-        if (app is null)
+        if (app is null || !app.World.IsMainThread)
         {
             var services = new Services { Resources = resources, Prefs = Preferences.InMemory() };
             app = LumadriftApp.BuildOffscreen(services, OffscreenPlatform.Create());

@@ -10,8 +10,8 @@ namespace Lumadrift.Scene;
 /// The dice on the canvas: "RollControls" in "DecoCan" carries <see cref="RollDice"/> and holds the dice button
 /// "RollButton", the strip button "StripButton" and the strip "RollStrip" with its variations "Variation1" to
 /// "Variation4" and its close button "StripClose". Every tab button gets a lock switch ("AHhairFLock"), every
-/// colour holder one for its group ("ASkinColourLock") and every arrow row one for the positions
-/// ("A_EyeL/Arrows/APositionLock"); a right-click on a tab flips the tab's lock. Geometry: <see cref="RollControlsLayout"/>.
+/// colour holder one for its group ("ASkinColourLock") and every box with an arrow row one for the positions, over
+/// the row's right end ("A_EyeL/APositionLock"); a right-click on a tab flips the tab's lock. Geometry: <see cref="RollControlsLayout"/>.
 /// </summary>
 internal static class RollBuilder
 {
@@ -64,9 +64,11 @@ internal static class RollBuilder
                     LockSwitch(refs, dice, letter, holder, letter + region + "ColourLock", RollLocks.ColourPrefix + region, RollControlsLayout.ColourLock);
                 }
 
-                if (refs.Find(box.Box + "/Arrows") is { } arrows)
+                // Beside the arrow row, not in it: the row holds the arrows alone.
+                if (refs.Find(box.Box + "/Arrows") is { } arrows && arrows.Parent is { } owner)
                 {
-                    LockSwitch(refs, dice, letter, arrows, letter + "PositionLock", RollLocks.PositionsKey, RollControlsLayout.PositionLock);
+                    var at = RollControlsLayout.PositionLock;
+                    LockSwitch(refs, dice, letter, owner, letter + "PositionLock", RollLocks.PositionsKey, at with { Y = at.Y + (int)arrows.LocalPosition.Y });
                 }
             }
         }

@@ -154,6 +154,22 @@ public sealed class RollTests
     }
 
     [Fact]
+    public void ARollOrAPickedVariationClicksOnceAndTheClickStaysForTheItems()
+    {
+        var (app, dice, _) = RollKit.Canvas("B");
+        using var _ = app;
+        int Clicks() => app.Audio.OneShots.Count(s => s.Clip == "ItemClick");
+        var before = Clicks();
+        app.Tap("RollButton");
+        Assert.Equal(before + 1, Clicks());
+        dice.RollStrip();
+        app.Tap("Variation2");
+        Assert.Equal(before + 2, Clicks());
+        app.Tap("BJ03");
+        Assert.Equal(before + 3, Clicks());
+    }
+
+    [Fact]
     public void TheDiceDoesNothingOffTheCanvas()
     {
         var app = new Tests.Fixtures.AppFixture().Start();
