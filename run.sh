@@ -1,5 +1,10 @@
 #!/usr/bin/env bash
-# Builds and opens the Lumadrift window. Options go to the app (./run.sh --help lists them);
-# relative paths in them are taken from the folder you run this in.
+# Opens the Lumadrift window, building it first (Release) when anything changed since the last build.
+# Options go to the app (./run.sh --help lists them); relative paths in them are taken from the folder you run
+# this in.
 set -euo pipefail
-exec dotnet run -c Release --project "$(dirname "$0")/src/Lumadrift.Desktop" -- "$@"
+root=$(cd "$(dirname "$0")" && pwd)
+app="$root/src/Lumadrift.Desktop/bin/Release/net10.0/Lumadrift.Desktop.dll"
+"$root/tools/build-if-changed.sh" desktop-release "$app" -- \
+  "$root/src/Lumadrift.Desktop/Lumadrift.Desktop.csproj" -c Release --nologo -v quiet -clp:NoSummary >&2
+exec dotnet "$app" "$@"

@@ -53,16 +53,56 @@ public sealed class OptionsTests
         Assert.Contains("usage: lumadrift", errors.ToString());
     }
 
-    [Theory]
-    [InlineData("--contact-sheet", "*.png")]
-    [InlineData("--export-audio", "*.wav")]
-    public void OfflineToolsWriteTheirFilesAndExitZero(string option, string pattern)
+    [Fact]
+    public void TheContactSheetToolWritesASheetAndASampleCardPerType()
+    {
+        var written = RunOfflineTool("--contact-sheet", files =>
+        {
+            foreach (var file in files)
+            {
+                var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+                if (Path.GetFileName(file).StartsWith("sample_", StringComparison.Ordinal))
+                {
+                    Assert.Equal((1080, 600), (image.Width, image.Height)); // the still card at 4x
+                }
+
+                Assert.True(image.Data.Distinct().Count() > 8, $"{file} is nearly one colour");
+            }
+        });
+
+        Assert.Equal(["A.png", "B.png", "C.png", "sample_A.png", "sample_B.png", "sample_C.png"], written);
+    }
+
+    [Fact]
+    public void TheAudioToolWritesEverySoundAsWav()
+    {
+        var written = RunOfflineTool("--export-audio", files =>
+        {
+            foreach (var file in files)
+            {
+                var bytes = File.ReadAllBytes(file);
+                Assert.True(bytes.Length > 1000, $"{file} has only {bytes.Length} bytes");
+                Assert.Equal("RIFF....WAVE", string.Concat(bytes.Take(12).Select((b, i) => i is >= 4 and < 8 ? '.' : (char)b)));
+            }
+        });
+
+        Assert.Equal(Lumadrift.Content.Audio.AudioContent.AllNames.Select(n => n + ".wav").Order(StringComparer.Ordinal), written);
+    }
+
+    // Runs the tool into a fresh folder; every file it names is in the folder and every file there is named.
+    private static string[] RunOfflineTool(string option, Action<string[]> check)
     {
         var dir = Directory.CreateTempSubdirectory("lumadrift-tool").FullName;
         try
         {
-            Assert.Equal(0, Launcher.Run([option, dir], TextWriter.Null, TextWriter.Null));
-            Assert.NotEmpty(Directory.GetFiles(dir, pattern));
+            var output = new StringWriter();
+            Assert.Equal(0, Launcher.Run([option, dir], output, TextWriter.Null));
+            var files = Directory.GetFiles(dir).Order(StringComparer.Ordinal).ToArray();
+            var named = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => line.Split("  ")[0].Trim()).Order(StringComparer.Ordinal);
+            Assert.Equal(files, named);
+            check(files);
+            return files.Select(f => Path.GetFileName(f)).ToArray();
         }
         finally
         {

@@ -200,8 +200,19 @@ public sealed class ScriptDriverTests
         var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(png), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1080, 600), (image.Width, image.Height));
 
-        // The test card's corner pixel, repeated over a 4 x 4 block.
-        Assert.Equal(image.Data[0], image.Data[(3 * 1080 * 4) + (3 * 4)]);
+        // Every pixel is the card's pixel under it at a quarter of its coordinates (the test card is a gradient,
+        // so any other scale or offset shows).
+        var card = run.Session.App.Card.Card;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var at = ((y * image.Width) + x) * 4;
+                var want = card[x / 4, y / 4];
+                var got = (image.Data[at], image.Data[at + 1], image.Data[at + 2], image.Data[at + 3]);
+                Assert.True(got == (want.R, want.G, want.B, want.A), $"pixel ({x}, {y}) is {got}, the card's ({x / 4}, {y / 4}) is {want}");
+            }
+        }
     }
 
     [Fact]

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using Lumadrift.Desktop.Hosting;
+using Lumadrift.Desktop.Window;
+using Lumadrift.Engine.UI;
+using Lumadrift.Scene;
 using StbImageSharp;
 
 namespace Lumadrift.Desktop.Tests;
@@ -62,18 +66,54 @@ public sealed class WindowSmokeTests
 
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
             Assert.Equal((540, 960), (image.Width, image.Height));
-            var colours = new HashSet<int>();
-            for (var i = 0; i < image.Data.Length; i += 4)
+            var box = Letterbox.Fit(image.Width, image.Height, UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
+            int Pixel(int x, int y) => BitConverter.ToInt32(image.Data, ((y * image.Width) + x) * 4) & 0xffffff;
+
+            // The interface is enlarged by a whole factor with point filtering: every block of Scale x Scale
+            // window pixels is one reference pixel.
+            for (var y = box.OffsetY; y < box.OffsetY + (box.Height * box.Scale); y++)
             {
-                colours.Add(image.Data[i] | (image.Data[i + 1] << 8) | (image.Data[i + 2] << 16));
+                for (var x = box.OffsetX; x < box.OffsetX + (box.Width * box.Scale); x++)
+                {
+                    var corner = Pixel(x - ((x - box.OffsetX) % box.Scale), y - ((y - box.OffsetY) % box.Scale));
+                    Assert.True(Pixel(x, y) == corner, $"window pixel ({x}, {y}) differs from its block's corner: not a whole-factor point-filtered picture");
+                }
             }
 
-            Assert.True(colours.Count > 1, "the window shot is a single colour");
+            // The start button is drawn where the layout of the same start page puts it, standing out from the
+            // band just above it.
+            using var layout = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+            layout.Session.Host.Advance(0.5);
+            var button = UiLayout.RectOf(layout.Session.App.World.Find("StartButton")!);
+            var (left, top) = (box.OffsetX + ((int)button.X * box.Scale), box.OffsetY + ((int)button.Y * box.Scale));
+            var (width, height) = ((int)button.Width * box.Scale, (int)button.Height * box.Scale);
+            Assert.True(top - height >= 0 && width > 0, $"the start button is at {button}");
+            var inside = MeanColour(image, left, top, width, height);
+            var above = MeanColour(image, left, top - height, width, height);
+            Assert.True(
+                Math.Abs(inside.R - above.R) + Math.Abs(inside.G - above.G) + Math.Abs(inside.B - above.B) > 30,
+                $"the start button's rectangle {button} looks like the band above it ({inside} against {above})");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static (double R, double G, double B) MeanColour(ImageResult image, int left, int top, int width, int height)
+    {
+        double r = 0, g = 0, b = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                var at = ((y * image.Width) + x) * 4;
+                (r, g, b) = (r + image.Data[at], g + image.Data[at + 1], b + image.Data[at + 2]);
+            }
+        }
+
+        var n = (double)width * height;
+        return (r / n, g / n, b / n);
     }
 
     // The executable as its own project built it (with its fonts folder), in the configuration the tests run in.

@@ -14,15 +14,15 @@ public class CliArgumentsTests
     }
 
     [Theory]
-    [InlineData("frames")]
-    [InlineData("frames", "out.gif", "extra")]
-    [InlineData("frames", "out.gif", "--fps", "0")]
-    [InlineData("frames", "out.gif", "--fps")]
-    [InlineData("frames", "out.gif", "--sampling", "31")]
-    [InlineData("frames", "out.gif", "--colours", "8")]
-    public void BadCommandLineIsRefusedWithAReason(params string[] args)
+    [InlineData("expected an input folder and an output file", "frames")]
+    [InlineData("expected an input folder and an output file", "frames", "out.gif", "extra")]
+    [InlineData("bad option or value: --fps", "frames", "out.gif", "--fps", "0")]
+    [InlineData("bad option or value: --fps", "frames", "out.gif", "--fps")]
+    [InlineData("bad option or value: --sampling", "frames", "out.gif", "--sampling", "31")]
+    [InlineData("bad option or value: --colours", "frames", "out.gif", "--colours", "8")]
+    public void BadCommandLineIsRefusedWithAReason(string reason, params string[] args)
     {
         Assert.Null(CliArguments.Parse(args, out var error));
-        Assert.False(string.IsNullOrEmpty(error));
+        Assert.Contains(reason, error);
     }
 }

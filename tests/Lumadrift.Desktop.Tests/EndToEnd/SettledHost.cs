@@ -21,8 +21,13 @@ public sealed class SettledHost(HeadlessHost inner) : IScriptHost
     public void Frame(double seconds)
     {
         var until = DateTime.UtcNow + Limit;
-        while (Session.App.PendingWork.Any(busy => busy()) && DateTime.UtcNow < until)
+        while (Session.App.PendingWork.Any(busy => busy()))
         {
+            if (DateTime.UtcNow >= until)
+            {
+                throw new TimeoutException($"work on other threads (a GIF being written) was still busy after {Limit.TotalSeconds:0} s");
+            }
+
             Thread.Sleep(2);
         }
 

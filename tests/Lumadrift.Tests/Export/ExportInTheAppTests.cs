@@ -51,7 +51,7 @@ public sealed class ExportInTheAppTests : IDisposable
 
         var added = app.Log.Lines.Select(l => l.Text).Where(t => t.StartsWith("QueAdd:", StringComparison.Ordinal));
         Assert.Equal(Enumerable.Range(1, 89).Select(n => "QueAdd:" + n), added);
-        Assert.True(WaitForEncode());
+        Assert.True(WaitForEncode(), "the encode did not end within 60 s");
         app.Advance(4.2);
 
         Assert.False(app.Find("Download").ActiveSelf);

@@ -169,7 +169,7 @@ public sealed class ExportScene : IDisposable
     /// <summary>Waits (real time) for the running encode to end, as a host does before it exits, then runs a frame.</summary>
     public void FinishEncode()
     {
-        Assert.True(WaitForEncode(), "the encode did not end");
+        Assert.True(WaitForEncode(), "the encode did not end within 60 s");
         Host.Frame(EngineHost.DefaultStep);
     }
 

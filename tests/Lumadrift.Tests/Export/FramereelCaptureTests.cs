@@ -251,7 +251,7 @@ public sealed class FramereelCaptureTests : IDisposable
         gate.Set();
 
         // What a host does before it exits: wait for the pending work.
-        Assert.True(scene.WaitForEncode());
+        Assert.True(scene.WaitForEncode(), "the encode did not end within 60 s");
         Assert.False(Recorder.IsEncoding);
         var frames = ImageResult.AnimatedGifFramesFromStream(File.OpenRead(GifPath), ColorComponents.RedGreenBlueAlpha).Count();
         Assert.Equal(89, frames);

@@ -19,30 +19,35 @@ public sealed class DamagedPreferencesTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public static TheoryData<string, byte[]> Damage => new()
+    // Rows carry only the damage's name: the runner serialises theory data for discovery, and the "huge" file
+    // alone would make that message hundreds of megabytes.
+    private static readonly Dictionary<string, Func<byte[]>> Damages = new()
     {
-        { "cut short", Encoding.UTF8.GetBytes("{\"ints\":{\"A_ad\":1,\"B_ad\":1},\"floats\":{\"BGM\":1.0,\"S") },
-        { "empty", [] },
-        { "not JSON", Encoding.UTF8.GetBytes("BGM=1\nSE=0\n") },
-        { "binary", [0x00, 0xff, 0xfe, 0x89, 0x50, 0x4e, 0x47, 0x0d, 0x0a, 0x1a] },
-        { "a JSON array", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "null", Encoding.UTF8.GetBytes("null") },
-        { "a section of the wrong kind", Encoding.UTF8.GetBytes("{\"ints\":[1,2],\"floats\":{\"BGM\":1}}") },
-        { "text for a number", Encoding.UTF8.GetBytes("{\"ints\":{\"A_ad\":\"yes\"},\"floats\":{\"BGM\":1}}") },
-        { "a fraction for an integer", Encoding.UTF8.GetBytes("{\"ints\":{\"B_ad\":1.5},\"floats\":{\"BGM\":1}}") },
-        { "an integer too large", Encoding.UTF8.GetBytes("{\"ints\":{\"C_ad\":99999999999999},\"floats\":{\"BGM\":1}}") },
-        { "a boolean for a float", Encoding.UTF8.GetBytes("{\"floats\":{\"SE\":true,\"BGM\":1}}") },
-        { "a float beyond float", Encoding.UTF8.GetBytes("{\"floats\":{\"BGM\":1e300}}") },
-        { "a nested object for a value", Encoding.UTF8.GetBytes("{\"ints\":{\"A_ad\":{\"x\":1}},\"floats\":{\"BGM\":1}}") },
-        { "a key twice", Encoding.UTF8.GetBytes("{\"ints\":{\"B_ad\":1,\"B_ad\":1},\"floats\":{\"BGM\":1}}") },
-        { "nested too deep", Encoding.UTF8.GetBytes(new string('[', 5000) + new string(']', 5000)) },
-        { "huge", Encoding.UTF8.GetBytes("{\"ints\":{\"B_ad\":1},\"floats\":{\"BGM\":1}}" + new string(' ', 3 << 20)) },
+        ["cut short"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"A_ad\":1,\"B_ad\":1},\"floats\":{\"BGM\":1.0,\"S"),
+        ["empty"] = () => [],
+        ["not JSON"] = () => Encoding.UTF8.GetBytes("BGM=1\nSE=0\n"),
+        ["binary"] = () => [0x00, 0xff, 0xfe, 0x89, 0x50, 0x4e, 0x47, 0x0d, 0x0a, 0x1a],
+        ["a JSON array"] = () => Encoding.UTF8.GetBytes("[1, 2, 3]"),
+        ["null"] = () => Encoding.UTF8.GetBytes("null"),
+        ["a section of the wrong kind"] = () => Encoding.UTF8.GetBytes("{\"ints\":[1,2],\"floats\":{\"BGM\":1}}"),
+        ["text for a number"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"A_ad\":\"yes\"},\"floats\":{\"BGM\":1}}"),
+        ["a fraction for an integer"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"B_ad\":1.5},\"floats\":{\"BGM\":1}}"),
+        ["an integer too large"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"C_ad\":99999999999999},\"floats\":{\"BGM\":1}}"),
+        ["a boolean for a float"] = () => Encoding.UTF8.GetBytes("{\"floats\":{\"SE\":true,\"BGM\":1}}"),
+        ["a float beyond float"] = () => Encoding.UTF8.GetBytes("{\"floats\":{\"BGM\":1e300}}"),
+        ["a nested object for a value"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"A_ad\":{\"x\":1}},\"floats\":{\"BGM\":1}}"),
+        ["a key twice"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"B_ad\":1,\"B_ad\":1},\"floats\":{\"BGM\":1}}"),
+        ["nested too deep"] = () => Encoding.UTF8.GetBytes(new string('[', 5000) + new string(']', 5000)),
+        ["huge"] = () => Encoding.UTF8.GetBytes("{\"ints\":{\"B_ad\":1},\"floats\":{\"BGM\":1}}" + new string(' ', 3 << 20)),
     };
+
+    public static TheoryData<string> Damage => new(Damages.Keys);
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void TheApplicationStartsWithDefaultsAndKeepsTheDamagedFileAside(string damage, byte[] content)
+    public void TheApplicationStartsWithDefaultsAndKeepsTheDamagedFileAside(string damage)
     {
+        var content = Damages[damage]();
         File.WriteAllBytes(PrefsFile, content);
 
         using var app = new AppFixture(prefs: Preferences.Open(PrefsFile, log)).Start();

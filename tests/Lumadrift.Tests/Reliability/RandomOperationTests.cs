@@ -8,23 +8,27 @@ namespace Lumadrift.Tests.Reliability;
 /// hostile arguments, the user's actions on every control, frames of random length, the back key and ad
 /// events from other threads. After every step the application must be healthy (<see cref="HealthCheck"/>).
 /// A fault is shrunk to a short sequence and printed as a test to keep in <see cref="ShrunkSequenceTests"/>.
-/// The seeds are split over a few classes so the walks run side by side.
+/// Each seed has a class of its own: xunit runs classes side by side, so the eight walks take the time of one.
 /// </summary>
-public abstract class RandomOperationTests(ITestOutputHelper output)
+public abstract class RandomOperationTests(ITestOutputHelper output, int seed)
 {
     /// <summary>Steps per seed; eight seeds make 24,000 steps a run.</summary>
     public const int StepsPerSeed = 3_000;
 
-    protected void Walk(int seed)
+    /// <summary>Replays a fault's shrinking may try; a few hundred find a short sequence for most faults.</summary>
+    public const int MaxShrinkReplays = 300;
+
+    [Fact]
+    public void RandomStepsNeverBreakTheApplication()
     {
-        var outcome = RandomWalk.Run(seed, StepsPerSeed, TimeSpan.FromSeconds(120));
+        var outcome = RandomWalk.Run(seed, StepsPerSeed);
         output.WriteLine(outcome.Summary);
         if (outcome.Failure is not { } failure)
         {
             return;
         }
 
-        var shrunk = RandomWalk.Shrink(seed, outcome.Steps, failure.Signature, TimeSpan.FromSeconds(60));
+        var shrunk = RandomWalk.Shrink(seed, outcome.Steps, failure.Signature, MaxShrinkReplays);
         Assert.Fail(
             $"seed {seed}, step {outcome.Steps.Count}: {failure.Message}\n\n" +
             $"shrunk from {outcome.Steps.Count} to {shrunk.Count} steps; keep it in ShrunkSequenceTests:\n\n" +
@@ -32,34 +36,11 @@ public abstract class RandomOperationTests(ITestOutputHelper output)
     }
 }
 
-public sealed class RandomOperationsFirstSeeds(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
-}
-
-public sealed class RandomOperationsSecondSeeds(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Theory]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
-}
-
-public sealed class RandomOperationsThirdSeeds(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Theory]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
-}
-
-public sealed class RandomOperationsFourthSeeds(ITestOutputHelper output) : RandomOperationTests(output)
-{
-    [Theory]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void RandomStepsNeverBreakTheApplication(int seed) => Walk(seed);
-}
+public sealed class RandomOperationsSeed1(ITestOutputHelper output) : RandomOperationTests(output, 1);
+public sealed class RandomOperationsSeed2(ITestOutputHelper output) : RandomOperationTests(output, 2);
+public sealed class RandomOperationsSeed3(ITestOutputHelper output) : RandomOperationTests(output, 3);
+public sealed class RandomOperationsSeed4(ITestOutputHelper output) : RandomOperationTests(output, 4);
+public sealed class RandomOperationsSeed5(ITestOutputHelper output) : RandomOperationTests(output, 5);
+public sealed class RandomOperationsSeed6(ITestOutputHelper output) : RandomOperationTests(output, 6);
+public sealed class RandomOperationsSeed7(ITestOutputHelper output) : RandomOperationTests(output, 7);
+public sealed class RandomOperationsSeed8(ITestOutputHelper output) : RandomOperationTests(output, 8);

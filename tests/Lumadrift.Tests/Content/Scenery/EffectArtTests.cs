@@ -186,14 +186,37 @@ public class EffectArtTests
     [Fact]
     public void EffectsWorkOnACardOfAnotherSize()
     {
+        var background = new Rgba32(40, 40, 80, 255);
         var big = new Texture("big", 540, 300);
-        Array.Fill(big.Pixels, new Rgba32(40, 40, 80, 255));
+        Array.Fill(big.Pixels, background);
         var small = new Texture("small", 3, 2);
 
         foreach (var card in new[] { big, small })
         {
             EffectArt.DrawAll(card, EffectSet.TypeA | EffectSet.TypeB | EffectSet.TypeC, new EffectSettings(FilterHue: 0.2, FilterLum: 0.1), 0.5);
             EffectArt.ApplyVignette(card);
+        }
+
+        // The effects cover the card they are given, not a card-sized corner of it.
+        var (halfW, halfH) = (big.Width / 2, big.Height / 2);
+        foreach (var (x0, y0) in new[] { (0, 0), (halfW, 0), (0, halfH), (halfW, halfH) })
+        {
+            var changed = 0;
+            for (var y = y0; y < y0 + halfH; y++)
+            {
+                for (var x = x0; x < x0 + halfW; x++)
+                {
+                    changed += big[x, y] == background ? 0 : 1;
+                }
+            }
+
+            Assert.True(changed > halfW * halfH / 4, $"the quarter at ({x0}, {y0}) kept {(halfW * halfH) - changed} of {halfW * halfH} pixels");
+        }
+
+        static int Light(Rgba32 p) => p.R + p.G + p.B;
+        foreach (var (x, y) in new[] { (0, 0), (big.Width - 1, 0), (0, big.Height - 1), (big.Width - 1, big.Height - 1) })
+        {
+            Assert.True(Light(big[x, y]) < Light(big[halfW, halfH]), $"corner ({x}, {y}) is not darker than the middle");
         }
     }
 

@@ -19,53 +19,66 @@ public static class RandomWalk
             $"; {Reached.Count(p => p.Key.StartsWith("call ", StringComparison.Ordinal))} distinct operations called";
     }
 
-    /// <summary>Plays <paramref name="count"/> random steps of a seed; the steps list ends at the failing one.</summary>
-    public static Outcome Run(int seed, int count, TimeSpan limit) => OnOwnThread(limit, () =>
-    {
-        var clock = Stopwatch.StartNew();
-        var steps = new List<Step>();
-        var generator = new StepGenerator(seed);
-        FuzzRun? run = null;
-        try
-        {
-            run = new FuzzRun(seed);
-            for (var i = 0; i < count; i++)
-            {
-                var step = generator.Next(run);
-                steps.Add(step);
-                step.Apply(run);
-            }
+    /// <summary>
+    /// A walk is bounded by its steps, not by the clock: a slow machine takes longer, and only a single step (or
+    /// replay) that makes no progress for this long counts as hung.
+    /// </summary>
+    public static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(60);
 
-            return new Outcome(seed, steps, null, clock.Elapsed, run.Reached);
-        }
-        catch (FuzzFailure f)
+    /// <summary>Plays <paramref name="count"/> random steps of a seed; the steps list ends at the failing one.</summary>
+    public static Outcome Run(int seed, int count)
+    {
+        var reached = 0;
+        return OnOwnThread(beat =>
         {
-            return new Outcome(seed, steps, f, clock.Elapsed, run?.Reached ?? []);
-        }
-        finally
-        {
-            run?.Dispose();
-        }
-    }, () => $"seed {seed} did not finish in {limit.TotalSeconds:0} s");
+            var clock = Stopwatch.StartNew();
+            var steps = new List<Step>();
+            var generator = new StepGenerator(seed);
+            FuzzRun? run = null;
+            try
+            {
+                run = new FuzzRun(seed);
+                for (var i = 0; i < count; i++)
+                {
+                    var step = generator.Next(run);
+                    steps.Add(step);
+                    reached = i + 1;
+                    step.Apply(run);
+                    beat();
+                }
+
+                return new Outcome(seed, steps, null, clock.Elapsed, run.Reached);
+            }
+            catch (FuzzFailure f)
+            {
+                return new Outcome(seed, steps, f, clock.Elapsed, run?.Reached ?? []);
+            }
+            finally
+            {
+                run?.Dispose();
+            }
+        }, () => $"seed {seed}: step {reached} did not return within {StallLimit.TotalSeconds:0} s");
+    }
 
     /// <summary>
     /// Replays sequences of the seed with steps left out, keeping each removal after which the same fault
-    /// (by signature) still shows, until no single step can go or the time is up.
+    /// (by signature) still shows, until no single step can go or <paramref name="maxReplays"/> replays were tried.
     /// </summary>
-    public static IReadOnlyList<Step> Shrink(int seed, IReadOnlyList<Step> steps, string signature, TimeSpan budget) =>
-        OnOwnThread(budget + TimeSpan.FromSeconds(30), () =>
+    public static IReadOnlyList<Step> Shrink(int seed, IReadOnlyList<Step> steps, string signature, int maxReplays) =>
+        OnOwnThread(beat =>
         {
-            var clock = Stopwatch.StartNew();
+            var replays = 0;
             var best = steps.ToList();
-            for (var chunk = Math.Max(1, best.Count / 2); clock.Elapsed < budget; chunk = Math.Max(1, chunk / 2))
+            for (var chunk = Math.Max(1, best.Count / 2); replays < maxReplays; chunk = Math.Max(1, chunk / 2))
             {
                 var changed = false;
 
                 // From the end: the steps just before the fault are the likeliest to matter.
-                for (var start = best.Count - chunk; start >= 0 && clock.Elapsed < budget; start -= chunk)
+                for (var start = best.Count - chunk; start >= 0 && replays < maxReplays; start -= chunk)
                 {
                     var trial = best.Take(start).Concat(best.Skip(start + chunk)).ToList();
-                    if (Fails(seed, trial, signature))
+                    replays++;
+                    if (Fails(seed, trial, signature, beat))
                     {
                         best = trial;
                         changed = true;
@@ -79,10 +92,12 @@ public static class RandomWalk
             }
 
             return best;
-        }, () => "shrinking did not end");
+        }, () => $"a shrinking replay of seed {seed} made no progress for {StallLimit.TotalSeconds:0} s");
 
     /// <summary>True when the steps, replayed on a fresh application of the seed, end in a fault of that signature.</summary>
-    public static bool Fails(int seed, IReadOnlyList<Step> steps, string signature)
+    public static bool Fails(int seed, IReadOnlyList<Step> steps, string signature) => Fails(seed, steps, signature, static () => { });
+
+    private static bool Fails(int seed, IReadOnlyList<Step> steps, string signature, Action beat)
     {
         try
         {
@@ -90,6 +105,7 @@ public static class RandomWalk
             foreach (var step in steps)
             {
                 step.Apply(run);
+                beat();
             }
 
             return false;
@@ -118,15 +134,17 @@ public static class RandomWalk
         return code.ToString();
     }
 
-    private static T OnOwnThread<T>(TimeSpan limit, Func<T> work, Func<string> timeout)
+    // The work calls its beat after every step; the walk fails as hung only when no beat came for StallLimit.
+    private static T OnOwnThread<T>(Func<Action, T> work, Func<string> stalled)
     {
         T result = default!;
         Exception? failure = null;
+        long beats = 0;
         var thread = new Thread(() =>
         {
             try
             {
-                result = work();
+                result = work(() => Interlocked.Increment(ref beats));
             }
             catch (Exception e)
             {
@@ -135,9 +153,16 @@ public static class RandomWalk
         }, maxStackSize: 16 * 1024 * 1024)
         { IsBackground = true, Name = "random walk" };
         thread.Start();
-        if (!thread.Join(limit))
+        var seen = -1L;
+        while (!thread.Join(StallLimit))
         {
-            throw new TimeoutException(timeout());
+            var now = Interlocked.Read(ref beats);
+            if (now == seen)
+            {
+                throw new TimeoutException(stalled());
+            }
+
+            seen = now;
         }
 
         if (failure is not null)

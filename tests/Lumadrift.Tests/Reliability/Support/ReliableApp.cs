@@ -98,22 +98,28 @@ public sealed class ReliableApp : IDisposable
     /// <summary>Waits (real time) for unfinished work such as a GIF being written, then runs the frames that deliver its completion.</summary>
     public void WaitForPendingWork(double timeoutSeconds = 60)
     {
-        var until = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (App.PendingWork.Any(p => p()) && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(5);
-        }
-
+        AwaitIdle(timeoutSeconds, pause: 5);
         Host.Frame(EngineHost.DefaultStep);
     }
 
     /// <summary>Waits (real time) for a GIF being written, without running a frame: its completion then waits in the dispatcher for the next frame.</summary>
     public void WaitForEncode(double timeoutSeconds = 60)
     {
+        AwaitIdle(timeoutSeconds, pause: 1);
+    }
+
+    // Giving up quietly would let the next check fail on a half-written file for no visible reason.
+    private void AwaitIdle(double timeoutSeconds, int pause)
+    {
         var until = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (App.PendingWork.Any(p => p()) && DateTime.UtcNow < until)
+        while (App.PendingWork.Any(p => p()))
         {
-            Thread.Sleep(1);
+            if (DateTime.UtcNow >= until)
+            {
+                throw new TimeoutException($"work on other threads (a GIF being written) was still busy after {timeoutSeconds:0} s");
+            }
+
+            Thread.Sleep(pause);
         }
     }
 
