@@ -68,6 +68,33 @@ public sealed class RollScriptTests
         Assert.False(dice.Locks("A").IsLocked("AHhairS"));
     }
 
+    [Fact]
+    public void PreviewsDrawCaptionsInTheCardsOwnFont()
+    {
+        using var run = new HeadlessRun(build: LumadriftApp.Build);
+        var (exit, report) = run.Script("pref G int 1\ntap StartButton\nwait 0.5\ntap SelectB\ntap SelectOK\nwait 2");
+        Assert.True(exit == 0, report);
+        var app = run.Session.App;
+        var dice = app.World.FindComponent<RollDice>()!;
+        var canvas = app.World.FindComponent<Lumadrift.Deco.Decocan>()!;
+        dice.Locks("B").Set(RollLocks.FrameTab("B"), false);
+        canvas.FrameTextSet("루마 카드");
+        var editor = Editors.Of(app.World, "B");
+        var start = CardState.Capture(editor, canvas);
+
+        dice.RollStrip();
+        dice.Studio!.WaitIdle(TimeSpan.FromSeconds(60));
+        app.World.Dispatcher.Drain();
+        var pictures = dice.Pictures!;
+        Assert.Contains(dice.Variations, v => v.Frame?.Code is "XQ02" or "XQ03" or "XQ04" or "XQ06" or "XQ07" or "XQ08" or "XQ09" or "XQ11");
+        for (var i = 0; i < RollDice.StripSize; i++)
+        {
+            start.Restore(editor, canvas);
+            dice.PickVariation(i);
+            Assert.Equal(pictures.Cards[i], app.Card.Compose().Pixels);
+        }
+    }
+
     private static string MaterialsAfter(string script)
     {
         using var run = new HeadlessRun(build: LumadriftApp.Build);

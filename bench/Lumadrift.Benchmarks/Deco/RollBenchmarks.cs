@@ -63,9 +63,19 @@ public class RollBenchmarks
         }
     }
 
+    /// <summary>The same canvas with the strip closed: the baseline the strip's frames compare with.</summary>
+    [Benchmark(Baseline = true)]
+    public void FrameWithoutStrip()
+    {
+        dice.CloseStrip();
+        host.Frame(EngineHost.DefaultStep);
+        card.Compose();
+    }
+
     [Benchmark]
     public void FrameWithStrip()
     {
+        dice.Strip!.Show();
         host.Frame(EngineHost.DefaultStep);
         card.Compose();
     }

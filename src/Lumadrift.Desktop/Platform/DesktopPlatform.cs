@@ -33,6 +33,9 @@ public sealed class DesktopPlatform
             MediaStore = new DesktopMediaStore(CardStorage),
             Ads = LocalAdNetwork.For(options.Ads),
             CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
+
+            // The variation previews' world draws its captions with a renderer of its own, on its own thread.
+            OpenCardText = () => Lumadrift.Desktop.CardText.CardTextFont.TryOpen(new Lumadrift.Engine.Diagnostics.Log()),
         };
     }
 

@@ -8,8 +8,9 @@ namespace Lumadrift.Roll;
 /// </summary>
 internal static class OffscreenPlatform
 {
-    public static PlatformServices Create() => new()
+    public static PlatformServices Create(ICardTextRenderer? cardText) => new()
     {
+        CardText = cardText,
         Permissions = new NoPermissions(),
         Toasts = new NoToasts(),
         Device = new NoDevice(),

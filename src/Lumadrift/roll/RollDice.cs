@@ -2,6 +2,7 @@ using Lumadrift.Deco;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
+using Lumadrift.Platform;
 using Lumadrift.Shell;
 using SoundEffects = Lumadrift.Sound.SE;
 
@@ -30,6 +31,9 @@ public sealed class RollDice : Component
 
     /// <summary>The strip of variations, shown by the first strip roll.</summary>
     public SceneObject? Strip;
+
+    /// <summary>Opens a caption renderer for the previews' thread (set by the scene from the platform); none draws the built-in font.</summary>
+    public Func<ICardTextRenderer?>? OpenCardText { get; set; }
 
     private readonly Dictionary<string, RollLocks> locks = new(StringComparer.Ordinal);
     private readonly List<RollLook> strip = [];
@@ -120,7 +124,7 @@ public sealed class RollDice : Component
         }
 
         var asked = ++generation;
-        studio ??= new VariationStudio(World.Resources, World.Dispatcher);
+        studio ??= new VariationStudio(World.Resources, World.Dispatcher, OpenCardText);
         studio.Request(asked, t.Surface.Type, CardState.Capture(t.Surface.Editor, t.Canvas), [.. strip], World.Clock.Time, Receive);
     }
 

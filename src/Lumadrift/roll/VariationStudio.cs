@@ -4,6 +4,7 @@ using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Hosting;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.Storage;
+using Lumadrift.Platform;
 using Lumadrift.Scene;
 
 namespace Lumadrift.Roll;
@@ -27,6 +28,7 @@ public sealed class VariationStudio : IDisposable
 {
     private readonly ResourceLibrary resources;
     private readonly MainThreadDispatcher reply;
+    private readonly Func<ICardTextRenderer?>? openCardText;
     /// <summary>How long the thread waits for another request before it ends.</summary>
     public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(20);
 
@@ -37,10 +39,12 @@ public sealed class VariationStudio : IDisposable
     private int busy;
     private AppInstance? app;
 
-    public VariationStudio(ResourceLibrary resources, MainThreadDispatcher reply)
+    /// <param name="openCardText">Opens a caption renderer for the studio's thread, so previews draw captions as the card does.</param>
+    public VariationStudio(ResourceLibrary resources, MainThreadDispatcher reply, Func<ICardTextRenderer?>? openCardText = null)
     {
         this.resources = resources;
         this.reply = reply;
+        this.openCardText = openCardText;
     }
 
     /// <summary>True while a request is queued or being composed.</summary>
@@ -159,7 +163,7 @@ public sealed class VariationStudio : IDisposable
         if (app is null || !app.World.IsMainThread)
         {
             var services = new Services { Resources = resources, Prefs = Preferences.InMemory() };
-            app = LumadriftApp.BuildOffscreen(services, OffscreenPlatform.Create());
+            app = LumadriftApp.BuildOffscreen(services, OffscreenPlatform.Create(openCardText?.Invoke()));
             app.World.ClaimMainThread();
             app.World.Load();
             app.World.Frame(EngineHost.DefaultStep);

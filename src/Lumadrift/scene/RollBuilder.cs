@@ -23,6 +23,7 @@ internal static class RollBuilder
         dice.Manager = refs.Get("Manager");
         dice.Decocan = decoCan;
         dice.SE = refs.Find("SE");
+        dice.OpenCardText = refs.Platform.OpenCardText;
 
         IconButton(refs, controls, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
         IconButton(refs, controls, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
