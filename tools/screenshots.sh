@@ -2,6 +2,7 @@
 # Refreshes the pictures the README and the packages show, from the current build:
 #   docs/screenshot.png   the start page, in the window
 #   docs/canvas.png       the decoration canvas with effects and a captioned frame, in the window
+#   docs/export.png       the export panel with the sticker preset, and the preview of the GIF it makes
 #   packaging/lumadrift.png  the app icon (256 x 256): the beach character's sample card, cut to her face
 # Needs xvfb-run (the window runs under Xvfb) and ImageMagick's convert for the icon. Safe to run again at
 # any time; every run starts from fresh data and picture folders, so no earlier run is remembered.
@@ -60,12 +61,33 @@ wait 1.2
 shot $work/canvas.png
 SCRIPT
 
+shoot export <<SCRIPT
+wait 0.5
+pref G int 1
+tap StartButton
+wait 1.2
+tap SelectA
+tap SelectOK
+wait 1.5
+call SaveGIF Button.LongPress
+tap PresetSticker
+wait 0.1
+shot $work/export-panel.png
+tap ExportSave
+wait 6
+expect shown ExportPreview
+shot $work/export-preview.png
+SCRIPT
+
 cp "$work/start.png" "$root/docs/screenshot.png"
 cp "$work/canvas.png" "$root/docs/canvas.png"
+
+# The export panel and the preview of a transparent sticker, side by side at half size.
+convert "$work/export-panel.png" "$work/export-preview.png" +append -resize 50% "$root/docs/export.png"
 
 # The icon: the sample card at 4x, a 512 px square around the face, halved with point sampling so every card
 # pixel stays a crisp 2 x 2 block.
 dotnet "$app" --contact-sheet "$work/sheet" >/dev/null
 convert "$work/sheet/sample_A.png" -crop 512x512+284+40 +repage -sample 50% "$root/packaging/lumadrift.png"
 
-echo "wrote docs/screenshot.png, docs/canvas.png and packaging/lumadrift.png"
+echo "wrote docs/screenshot.png, docs/canvas.png, docs/export.png and packaging/lumadrift.png"

@@ -5,7 +5,8 @@ namespace Lumadrift.Gif;
 
 /// <summary>
 /// Builds an animated GIF89a from RGBA8888 frames (row-major, top row first, 4 bytes per pixel in the order
-/// red, green, blue, alpha). Alpha is ignored: every frame is taken as opaque.
+/// red, green, blue, alpha). Alpha is ignored unless <see cref="GifEncoderOptions.Transparent"/> is set; frames are
+/// given at the source size (<see cref="GifEncoderOptions.SourceScale"/>).
 /// </summary>
 /// <remarks>
 /// Add the frames, then call <see cref="Encode"/> once or more. Frames are encoded in parallel on up to
@@ -81,10 +82,10 @@ public sealed class GifEncoder
 
     private void CheckLength(int length)
     {
-        if (length != Options.FrameBytes)
+        if (length != Options.SourceFrameBytes)
         {
             throw new ArgumentException(
-                $"A {Options.Width} x {Options.Height} RGBA frame has {Options.FrameBytes} bytes, not {length}.", "rgba");
+                $"A {Options.Width / Options.SourceScale} x {Options.Height / Options.SourceScale} RGBA frame has {Options.SourceFrameBytes} bytes, not {length}.", "rgba");
         }
     }
 }

@@ -82,6 +82,41 @@ public sealed record GifEncoderOptions
     /// </summary>
     public bool OnlyChangedPixels { get; init; } = true;
 
+    /// <summary>
+    /// True keeps the frames' alpha: a pixel with alpha below <see cref="OpaqueAlpha"/> is transparent, any other
+    /// is drawn fully opaque in its own colour (no blend with a backdrop, so outlines get no fringe). Every frame
+    /// reserves one palette index for transparency and is drawn on a cleared canvas (disposal "restore to
+    /// background"), so frames with up to 255 colours stay exact. False takes every pixel as opaque.
+    /// </summary>
+    public bool Transparent { get; init; }
+
+    /// <summary>With <see cref="Transparent"/>: the least alpha that counts as opaque.</summary>
+    public const byte OpaqueAlpha = 128;
+
+    /// <summary>
+    /// Whole-number enlargement applied while encoding (1 to 16): frames are given at
+    /// <see cref="Width"/> / n by <see cref="Height"/> / n and drawn n times larger by nearest neighbour, so a
+    /// large GIF never needs its full-size frames held in memory at once.
+    /// </summary>
+    public int SourceScale
+    {
+        get;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 16);
+            if (Width % value != 0 || Height % value != 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(SourceScale), $"{Width} x {Height} is not a whole multiple of {value}.");
+            }
+
+            field = value;
+        }
+    } = 1;
+
+    /// <summary>Bytes in one RGBA8888 frame as given to the encoder (at the source size).</summary>
+    public int SourceFrameBytes => Width / SourceScale * (Height / SourceScale) * 4;
+
     /// <summary>Most frames encoded at once, each on its own thread (at least 1).</summary>
     public int MaxDegreeOfParallelism
     {

@@ -44,6 +44,33 @@ public sealed class PointerAndKeyboardTests
     }
 
     [Fact]
+    public void AHeldPressOrARightClickRunsTheLongPressActionAndTheReleaseThenClicksNothing()
+    {
+        using var run = new HeadlessRun();
+        var ui = run.Host.Ui;
+        var longPresses = 0;
+        run.Session.App.World.Find("Go")!.Require<Button>().AddLongPressListener(() => longPresses++);
+
+        ui.PointerDown(new Vector2(100, 80));
+        for (var t = 0.0; t < UiInput.LongPressSeconds - 0.1; t += 1.0 / 60)
+        {
+            run.Host.Frame(1.0 / 60);
+            ui.Hold();
+        }
+
+        Assert.Equal(0, longPresses);
+        run.Host.Frame(0.2);
+        ui.Hold();
+        ui.Hold();
+        ui.PointerUp(new Vector2(100, 80));
+        Assert.Equal((1, 0), (longPresses, run.Probe.Clicks));
+
+        ui.SecondaryClick(new Vector2(100, 80));
+        Click(ui, 100, 80);
+        Assert.Equal((2, 1), (longPresses, run.Probe.Clicks));
+    }
+
+    [Fact]
     public void ReleasingOutsideThePressedControlClicksNothing()
     {
         using var run = new HeadlessRun();

@@ -32,6 +32,11 @@ public sealed class UiInput(World world)
     /// <summary>Pointer travel (reference pixels) after which a press inside a scroll view becomes a scroll.</summary>
     public const float DragThreshold = 4;
 
+    /// <summary>Seconds a press is held on a button with a long-press action before that action runs.</summary>
+    public const double LongPressSeconds = 0.5;
+
+    private double pressTime;
+
     private Vector2 pressAt;
     private Vector2 lastAt;
     private ScrollView? pressScroll;
@@ -57,6 +62,7 @@ public sealed class UiInput(World world)
         }
 
         pressAt = lastAt = p;
+        pressTime = world.Clock.Time;
         Pressed = handler;
         pressScroll = UiHitTest.ScrollViewAt(world, p);
         if (handler?.GetComponent<Slider>() is { Interactable: true } slider)
@@ -105,6 +111,29 @@ public sealed class UiInput(World world)
         }
     }
 
+    /// <summary>
+    /// Called every frame while the pointer is down: a press held still on a button with a long-press action runs
+    /// that action once the press has lasted <see cref="LongPressSeconds"/>; its release then clicks nothing.
+    /// </summary>
+    public void Hold()
+    {
+        if (Pressed?.GetComponent<Button>() is { HasLongPress: true } button && !scrolling
+            && world.Clock.Time - pressTime >= LongPressSeconds)
+        {
+            Pressed = null;
+            button.LongPress();
+        }
+    }
+
+    /// <summary>A secondary click (the right button): the long-press action of the button under the pointer, if it has one.</summary>
+    public void SecondaryClick(Vector2 p)
+    {
+        if (UiHitTest.HandlerOf(UiHitTest.Topmost(world, p))?.GetComponent<Button>() is { HasLongPress: true } button)
+        {
+            button.LongPress();
+        }
+    }
+
     /// <summary>The mouse wheel: positive notches (away from the user) scroll towards the start.</summary>
     public void Wheel(Vector2 p, float notches)
     {
@@ -141,22 +170,6 @@ public sealed class UiInput(World world)
         }
 
         return TapOutcome.NoControl;
-    }
-
-    /// <summary>
-    /// The pointer's other button released at <paramref name="p"/>: the second action of the nearest object
-    /// carrying one, from the object under the pointer upward (a right-click on a tab flips its lock).
-    /// </summary>
-    public void SecondaryClick(Vector2 p)
-    {
-        for (var o = UiHitTest.Topmost(world, p); o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<SecondaryClick>() is { } action)
-            {
-                action.Click();
-                return;
-            }
-        }
     }
 
     /// <summary>R rolls the dice and Shift+R a new strip, unless a field is taking the keyboard.</summary>

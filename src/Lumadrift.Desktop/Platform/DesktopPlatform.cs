@@ -23,6 +23,7 @@ public sealed class DesktopPlatform
         Device = new DesktopDeviceInfo(options.SdkLevel, options.DataDir, options.PicturesDir);
         Disk = new DesktopDiskSpace(options.PicturesDir, options.FreeMegabytes, log);
         CardStorage = new DesktopCardStorage(options.PicturesDir);
+        FileManager = new DesktopFileManager(options.Headless, log);
         Services = new PlatformServices
         {
             Permissions = Permissions,
@@ -31,6 +32,7 @@ public sealed class DesktopPlatform
             Disk = Disk,
             CardStorage = CardStorage,
             MediaStore = new DesktopMediaStore(CardStorage),
+            FileManager = FileManager,
             Ads = LocalAdNetwork.For(options.Ads),
             CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
 
@@ -52,6 +54,8 @@ public sealed class DesktopPlatform
     public DesktopDiskSpace Disk { get; }
 
     public DesktopCardStorage CardStorage { get; }
+
+    public DesktopFileManager FileManager { get; }
 
     /// <summary>What the ad network does this run (<c>--ads</c>).</summary>
     public AdsMode Ads => Options.Ads;

@@ -152,12 +152,17 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Ui.PointerMove(p);
         }
 
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            Ui.Hold();
+        }
+
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             Ui.PointerUp(p);
         }
 
-        if (Raylib.IsMouseButtonReleased(MouseButton.Right))
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
         {
             Ui.SecondaryClick(p);
         }

@@ -109,4 +109,22 @@ public static class Blit
         dst.MarkChanged();
         return dst;
     }
+
+    /// <summary>The rectangle of src (clipped to it) as a texture of its own, reusing <paramref name="into"/> when it has that size.</summary>
+    public static Texture Crop(Texture src, CardRect rect, Texture? into = null, string? name = null)
+    {
+        var x0 = Math.Clamp(rect.X, 0, src.Width);
+        var y0 = Math.Clamp(rect.Y, 0, src.Height);
+        var w = Math.Clamp(rect.Right, x0, src.Width) - x0;
+        var h = Math.Clamp(rect.Bottom, y0, src.Height) - y0;
+        ArgumentOutOfRangeException.ThrowIfZero(w * h, nameof(rect));
+        var dst = into is not null && into.Width == w && into.Height == h ? into : new Texture(name ?? src.Name + "-crop", w, h);
+        for (var y = 0; y < h; y++)
+        {
+            src.Pixels.AsSpan(((y0 + y) * src.Width) + x0, w).CopyTo(dst.Pixels.AsSpan(y * w, w));
+        }
+
+        dst.MarkChanged();
+        return dst;
+    }
 }

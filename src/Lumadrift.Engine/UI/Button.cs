@@ -2,10 +2,15 @@ using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Engine.UI;
 
-/// <summary>A button: a tap on a shown, interactable button runs its click handlers in the order added.</summary>
+/// <summary>
+/// A button: a tap on a shown, interactable button runs its click handlers in the order added. A button may also
+/// answer a long press (or a secondary click, the desktop's right button) with handlers of their own; without
+/// them a long press is an ordinary tap.
+/// </summary>
 public sealed class Button : Component
 {
     private readonly List<Action> handlers = [];
+    private readonly List<Action> longPressHandlers = [];
 
     public bool Interactable { get; set; } = true;
 
@@ -14,6 +19,25 @@ public sealed class Button : Component
     public void RemoveAllListeners() => handlers.Clear();
 
     public int ListenerCount => handlers.Count;
+
+    public void AddLongPressListener(Action handler) => longPressHandlers.Add(handler);
+
+    /// <summary>True when a long press does something else than a tap.</summary>
+    public bool HasLongPress => longPressHandlers.Count > 0;
+
+    /// <summary>A long press or a secondary click; ignored while the button is hidden or not interactable.</summary>
+    public void LongPress()
+    {
+        if (!Interactable || !Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var h in longPressHandlers.ToArray())
+        {
+            h();
+        }
+    }
 
     /// <summary>A tap; ignored while the button is hidden or not interactable.</summary>
     public void Click()

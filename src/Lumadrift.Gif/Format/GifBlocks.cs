@@ -14,6 +14,9 @@ internal static class GifBlocks
     /// <summary>Disposal "leave in place": the next frame is drawn over this one.</summary>
     public const int DisposalLeaveInPlace = 1;
 
+    /// <summary>Disposal "restore to background": the frame's rectangle is cleared to transparent before the next.</summary>
+    public const int DisposalRestoreBackground = 2;
+
     /// <summary>Header and logical screen descriptor. No global colour table: every frame has its own.</summary>
     public static void WriteHeader(ByteBuffer output, int width, int height)
     {
@@ -39,12 +42,12 @@ internal static class GifBlocks
     }
 
     /// <param name="transparentIndex">The palette index drawn as "keep the pixel below", or -1 for none.</param>
-    public static void WriteGraphicControl(ByteBuffer output, int delayCentiseconds, int transparentIndex)
+    public static void WriteGraphicControl(ByteBuffer output, int delayCentiseconds, int transparentIndex, int disposal = DisposalLeaveInPlace)
     {
         output.Add(ExtensionIntroducer);
         output.Add(GraphicControlLabel);
         output.Add(4);
-        output.Add((byte)((DisposalLeaveInPlace << 2) | (transparentIndex >= 0 ? 1 : 0)));
+        output.Add((byte)((disposal << 2) | (transparentIndex >= 0 ? 1 : 0)));
         output.AddUInt16(delayCentiseconds);
         output.Add((byte)Math.Max(0, transparentIndex));
         output.Add(0);

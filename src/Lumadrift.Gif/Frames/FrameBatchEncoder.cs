@@ -19,6 +19,7 @@ internal static class FrameBatchEncoder
         WorkerCrew.Run(workers, _ =>
         {
             var encoder = new FrameEncoder(options);
+            var enlarged = new SourceEnlarger(options);
             while (!Volatile.Read(ref stop))
             {
                 var index = Interlocked.Increment(ref next);
@@ -30,8 +31,11 @@ internal static class FrameBatchEncoder
                 try
                 {
                     cancellationToken.ThrowIfCancellationRequested();
-                    var previous = index > 0 && options.OnlyChangedPixels ? Pixels(frames[index - 1]) : default;
-                    encoded[index] = encoder.Encode(previous, Pixels(frames[index]));
+                    // A transparent frame is drawn on a cleared canvas, so it never depends on the one before.
+                    var previous = index > 0 && options.OnlyChangedPixels && !options.Transparent
+                        ? enlarged.Previous(Pixels(frames[index - 1]))
+                        : default;
+                    encoded[index] = encoder.Encode(previous, enlarged.Current(Pixels(frames[index])));
                 }
                 catch
                 {

@@ -52,16 +52,18 @@ internal sealed class FrameEncoder
     public byte[] Encode(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current)
     {
         var leaveOutUnchanged = !previous.IsEmpty;
-        var rect = leaveOutUnchanged
-            ? ChangeDetector.ChangedBounds(previous, current, width, height)
-            : new PixelRect(0, 0, width, height);
+        var rect = options.Transparent
+            ? OpaqueBounds(current)
+            : leaveOutUnchanged
+                ? ChangeDetector.ChangedBounds(previous, current, width, height)
+                : new PixelRect(0, 0, width, height);
         if (rect.IsEmpty)
         {
             return UnchangedFrame();
         }
 
         var hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged);
-        if (hasLeftOut && histogram.Count == MaxColours)
+        if (hasLeftOut && histogram.Count == MaxColours && !options.Transparent)
         {
             // 256 colours leave no slot for a transparent index; drawing the unchanged pixels as well
             // still keeps the frame exact when their colours are among those 256.
@@ -96,7 +98,10 @@ internal sealed class FrameEncoder
             for (var p = rowStart; p < rowStart + rect.Width; p++)
             {
                 var pixel = current[p];
-                if (leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel))
+                var leaveOut = options.Transparent
+                    ? (pixel >> 24) < GifEncoderOptions.OpaqueAlpha
+                    : leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel);
+                if (leaveOut)
                 {
                     colourIds[k++] = -1;
                     leftOut = true;
@@ -163,10 +168,38 @@ internal sealed class FrameEncoder
     {
         var tableBits = Math.Max(1, BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)tableEntries)));
         output.Clear();
-        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex);
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex, Disposal);
         GifBlocks.WriteImageDescriptor(output, rect.Left, rect.Top, rect.Width, rect.Height, colours, tableBits);
         compressor.Compress(indices.AsSpan(0, rect.Area), Math.Max(2, tableBits), output);
         return output.Written.ToArray();
+    }
+
+    // A transparent animation clears each frame before the next, so a pixel can turn transparent again;
+    // an opaque one leaves frames in place, so unchanged pixels can be left out.
+    private int Disposal => options.Transparent ? GifBlocks.DisposalRestoreBackground : GifBlocks.DisposalLeaveInPlace;
+
+    // The smallest rectangle holding every opaque pixel; empty when the whole frame is transparent.
+    private PixelRect OpaqueBounds(ReadOnlySpan<uint> current)
+    {
+        int top = -1, bottom = -1, left = width, right = -1;
+        for (var y = 0; y < height; y++)
+        {
+            var row = current.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                if ((row[x] >> 24) < GifEncoderOptions.OpaqueAlpha)
+                {
+                    continue;
+                }
+
+                top = top < 0 ? y : top;
+                bottom = y;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+            }
+        }
+
+        return top < 0 ? default : new PixelRect(left, top, right - left + 1, bottom - top + 1);
     }
 
     // Nothing changed, but the frame still has to be there to hold its delay: one transparent pixel.
@@ -175,7 +208,7 @@ internal sealed class FrameEncoder
         palette[0] = 0;
         indices[0] = 1;
         output.Clear();
-        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex: 1);
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex: 1, Disposal);
         GifBlocks.WriteImageDescriptor(output, 0, 0, 1, 1, palette.AsSpan(0, 1), tableBits: 1);
         compressor.Compress(indices.AsSpan(0, 1), 2, output);
         return output.Written.ToArray();

@@ -45,4 +45,12 @@ public static class FileSizeText
         var value = bytes / (double)step;
         return string.Format(CultureInfo.InvariantCulture, "{0:0,0.#}", value) + " " + (EmFileSizeType)index;
     }
+
+    /// <summary>A size for people, in decimal units as file managers show them: "812 B", "61 KB", "1.4 MB".</summary>
+    public static string Short(long bytes) => bytes switch
+    {
+        < 1000 => bytes.ToString(CultureInfo.InvariantCulture) + " B",
+        < 1_000_000 => Math.Round(bytes / 1000.0).ToString(CultureInfo.InvariantCulture) + " KB",
+        _ => (bytes / 1_000_000.0).ToString("0.0", CultureInfo.InvariantCulture) + " MB",
+    };
 }

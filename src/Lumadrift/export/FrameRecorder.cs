@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Lumadrift.Engine.Drawing;
+using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Export;
 
@@ -15,9 +16,9 @@ public enum RecorderState
 
 /// <summary>
 /// Samples the composed card while recording, at most <see cref="CaptureRate"/> times per second of clock
-/// time: each capture composes the card, enlarges it by <see cref="Scale"/> and offers it to
-/// <see cref="Offered"/>, which copies it into its store when it wants it. Driven once per frame, after the
-/// frame's updates, on the main thread.
+/// time: each capture offers a frame to <see cref="Offered"/>, which copies the composed card (or sticker), cut
+/// to <see cref="Frame"/> at 1x, into its store when it wants it; the encoder enlarges the frames by
+/// <see cref="Scale"/>. Driven once per frame, after the frame's updates, on the main thread.
 /// </summary>
 public sealed class FrameRecorder(CardCompositor camera)
 {
@@ -32,14 +33,21 @@ public sealed class FrameRecorder(CardCompositor camera)
     /// <summary>Most captures per second.</summary>
     public int CaptureRate { get; set; } = 10;
 
-    /// <summary>Whole-number enlargement of the card for each frame (2: 540 x 300).</summary>
+    /// <summary>Whole-number enlargement of the stored frames in the GIF (2: 540 x 300); applied by the encoder.</summary>
     public int Scale { get; set; } = 2;
 
-    /// <summary>Width and height of a captured frame in pixels.</summary>
-    public (int Width, int Height) FrameSize => (Camera.Card.Width * Scale, Camera.Card.Height * Scale);
+    /// <summary>True records stickers (the card without its scenery, see <see cref="CardCompositor.ComposeSticker"/>).</summary>
+    public bool Transparent { get; set; }
 
-    /// <summary>Bytes of one RGBA frame.</summary>
-    public int FrameBytes => FrameSize.Width * FrameSize.Height * 4;
+    /// <summary>The part of the 1x card each frame keeps; the whole card unless set.</summary>
+    public CardRect Frame { get; set; } = new(0, 0, camera.Card.Width, camera.Card.Height);
+
+    /// <summary>Width and height of a frame in the GIF, in pixels.</summary>
+    public (int Width, int Height) FrameSize => (Frame.Width * Scale, Frame.Height * Scale);
+
+    /// <summary>Bytes of one stored RGBA frame: the framed card at 1x. Enlarging is left to the encoder, so a
+    /// recording at any scale holds only 1x frames.</summary>
+    public int FrameBytes => Frame.Width * Frame.Height * 4;
 
     /// <summary>
     /// Called for every capture. It returns true to take the frame; <see cref="CopyFrame"/> then fills its buffer.
@@ -79,11 +87,14 @@ public sealed class FrameRecorder(CardCompositor camera)
         }
     }
 
-    /// <summary>Composes the card and copies it, enlarged, into <paramref name="rgba"/> (of <see cref="FrameBytes"/>).</summary>
+    /// <summary>Composes the card (or the sticker) and copies its framed part at 1x into <paramref name="rgba"/> (of <see cref="FrameBytes"/>).</summary>
     public void CopyFrame(byte[] rgba)
     {
-        Camera.Compose();
-        var frame = Scale == 1 ? Camera.Card : Camera.Scaled(Scale);
-        MemoryMarshal.AsBytes(frame.Pixels.AsSpan()).CopyTo(rgba);
+        var card = Transparent ? Camera.ComposeSticker() : Camera.Compose();
+        var into = MemoryMarshal.Cast<byte, Rgba32>(rgba.AsSpan(0, FrameBytes));
+        for (var y = 0; y < Frame.Height; y++)
+        {
+            card.Pixels.AsSpan(((Frame.Y + y) * card.Width) + Frame.X, Frame.Width).CopyTo(into.Slice(y * Frame.Width, Frame.Width));
+        }
     }
 }

@@ -151,6 +151,20 @@ public sealed partial class FramereelCapture
             return;
         }
 
+        if (sessionPreview)
+        {
+            // Nothing is written yet: the panel shows the encoded bytes and the user keeps or discards them.
+            SetPercent(" ");
+            RestoreAnimations();
+            previewed = job?.Encoded;
+            if (previewed is not null)
+            {
+                Previewed?.Invoke(previewed);
+            }
+
+            return;
+        }
+
         SetPercent(" ");
         Download?.GetComponent<Animator>()?.Play("DownComp");
         Platform?.MediaStore?.ScanFile(result.OutputPath);
@@ -162,6 +176,10 @@ public sealed partial class FramereelCapture
     private void OnEncoded(GifJobResult result)
     {
         encodeResult = result;
+        if (result.Succeeded && job?.EncodedWith is { } used && used.SourceScale != _recorder?.Scale)
+        {
+            World.Log.Info($"the sticker passed {StickerByteBudget} bytes at {_recorder?.Scale}x; made at {used.SourceScale}x ({used.Width} x {used.Height})");
+        }
 
         // Hidden while the encoder worked: the display is gone, but the user still hears how the card went.
         if (phase == Phase.Encoding && !Owner.ActiveInHierarchy && !announced)

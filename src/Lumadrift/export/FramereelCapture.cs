@@ -40,6 +40,9 @@ public sealed partial class FramereelCapture : Component
     /// <summary>Seconds without a new frame after which a recording is given up (the animation stalled or skipped a step).</summary>
     public const double StallSeconds = 3.0;
 
+    /// <summary>The size a sticker GIF should not pass, as messengers ask; above it the sticker is made at a smaller scale.</summary>
+    public const long StickerByteBudget = 500_000;
+
     public const string QnKey = "Qn";
     public const string PerKey = "Per";
     public const string QcKey = "QC";
@@ -105,6 +108,10 @@ public sealed partial class FramereelCapture : Component
     private GifJobResult? encodeResult;
     private bool announced;
     private Routine? ending;
+    private int sessionLoops = 1;
+    private bool sessionPreview;
+    private long? sessionBudget;
+    private byte[]? previewed;
 
     private enum Phase
     {
@@ -142,6 +149,19 @@ public sealed partial class FramereelCapture : Component
 
     public FrameStore Frames => store;
 
+    /// <summary>
+    /// Set by the export panel right before <see cref="StartCapture"/>: that recording's GIF is encoded in memory
+    /// and handed to <see cref="Previewed"/> instead of being written; <see cref="KeepPreviewed"/> then saves
+    /// exactly those bytes and <see cref="DiscardPreviewed"/> drops them.
+    /// </summary>
+    public bool PreviewBeforeSaving { get; set; }
+
+    /// <summary>Called on the main thread with the encoded GIF of a previewed recording.</summary>
+    public Action<byte[]>? Previewed { get; set; }
+
+    /// <summary>True while a previewed GIF waits to be kept or discarded.</summary>
+    public bool HasPendingPreview => previewed is not null;
+
     protected override void Awake()
     {
         if (capturedCamera is null)
@@ -171,6 +191,8 @@ public sealed partial class FramereelCapture : Component
         }
 
         phase = Phase.Recording;
+        sessionPreview = PreviewBeforeSaving;
+        previewed = null;
         Download?.Show();
         var type = SelectedType();
         if (type == "A")
@@ -270,18 +292,24 @@ public sealed partial class FramereelCapture : Component
         {
             DelayCentiseconds = GifTiming.DelayFor(Math.Max(1, playbackFrameRate)),
             LoopForever = loopPlayback,
+            Transparent = _recorder.Transparent,
+            SourceScale = _recorder.Scale,
         };
+        var loop = store.TakeFrames();
+        var frames = Enumerable.Repeat(loop, sessionLoops).SelectMany(f => f).ToArray();
         var path = _resultFilePath;
         var log = World.Log;
         var dispatcher = World.Dispatcher;
         encodeResult = null;
         announced = false;
         phase = Phase.Encoding;
-        job = GifCardJob.Start(options, store.TakeFrames(), storage, path, done =>
+        var preview = sessionPreview;
+        job = GifCardJob.Start(options, frames, preview ? null : storage, path, done =>
         {
             if (done.Succeeded)
             {
-                log.Info("Result: " + path);
+                // A previewed GIF is not written until it is kept; its "Result: " line comes then.
+                log.Info(preview ? $"GIF encoded for preview: {done.FileBytes} bytes" : "Result: " + path);
             }
             else
             {
@@ -289,7 +317,7 @@ public sealed partial class FramereelCapture : Component
             }
 
             dispatcher.Post(() => OnEncoded(done));
-        });
+        }, byteBudget: sessionBudget);
     }
 
     /// <summary>Measures the free space of the card storage in MB and logs it.</summary>
@@ -335,6 +363,37 @@ public sealed partial class FramereelCapture : Component
     /// <inheritdoc cref="FileSizeText.Format"/>
     public static string GetStringOfFileSize(long size, EmFileSizeType emFileSizeType) => FileSizeText.Format(size, emFileSizeType);
 
+    /// <summary>
+    /// Writes the previewed GIF, byte for byte as it was shown, into the card folder; then the scan and the toast
+    /// "카드 저장 완료" (or the failure toast). Nothing happens without a pending preview.
+    /// </summary>
+    public void KeepPreviewed()
+    {
+        if (previewed is not { } gif)
+        {
+            return;
+        }
+
+        previewed = null;
+        try
+        {
+            var storage = Platform?.CardStorage ?? throw new IOException("there is no card storage on this device");
+            var (folder, name) = (GetResultDirectory(), System.IO.Path.GetFileName(_resultFilePath));
+            new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
+            World.Log.Info("Result: " + _resultFilePath);
+            Platform?.MediaStore?.ScanFile(_resultFilePath);
+            SendToast(SavedMessage);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error("GIF was not saved: " + e.Message);
+            SendToast(FailedMessage);
+        }
+    }
+
+    /// <summary>Drops the previewed GIF without writing anything.</summary>
+    public void DiscardPreviewed() => previewed = null;
+
     private void InitSession()
     {
         var time = CardNames.Stamp(Platform?.Device.LocalNow ?? DateTime.Now);
@@ -342,6 +401,25 @@ public sealed partial class FramereelCapture : Component
         _resultFilePath = GetResultDirectory() + time + ".gif";
         store.StartSession(maxCapturedFrames);
         FramesTaken = 0;
+        ApplyChoices();
+    }
+
+    // The export choices in force when a recording starts hold for its whole GIF.
+    private void ApplyChoices()
+    {
+        var choices = new ExportChoices(World.Prefs);
+        sessionLoops = choices.Loops;
+        sessionBudget = choices.Framing == CardFraming.Sticker ? StickerByteBudget : null;
+        if (_recorder is not { } recorder)
+        {
+            return;
+        }
+
+        var card = recorder.Camera;
+        card.Compose();
+        recorder.Scale = choices.GifScale;
+        recorder.Transparent = choices.Transparent;
+        recorder.Frame = FramingGeometry.Of(choices.Framing, choices.Framing == CardFraming.WholeCard ? default : card.FigureBounds(), card.Card.Width, card.Card.Height);
     }
 
     private bool TryInitSession()

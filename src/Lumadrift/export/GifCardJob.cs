@@ -24,22 +24,30 @@ public sealed class GifCardJob
 
     public bool IsRunning => !Completion.IsCompleted;
 
-    /// <param name="frames">RGBA8888 frames of the options' size; read on the job's thread, so they must not change until the job ends.</param>
+    /// <summary>The encoded GIF once a job kept in memory (or held to a byte budget) has succeeded.</summary>
+    public byte[]? Encoded { get; private set; }
+
+    /// <summary>The settings the encoded GIF was made with: those asked for, or a smaller scale to meet a byte budget.</summary>
+    public GifEncoderOptions? EncodedWith { get; private set; }
+
+    /// <param name="frames">RGBA8888 frames of the options' source size; read on the job's thread, so they must not change until the job ends.</param>
+    /// <param name="storage">Where the card is written; null keeps it in <see cref="Encoded"/> only.</param>
     /// <param name="outputPath">Folder (ending with a separator) and file name of the card.</param>
     /// <param name="onCompleted">Called once on the job's thread with how the job ended.</param>
+    /// <param name="byteBudget">A size the GIF should not pass: above it the job encodes again at half the scale, down to 1x.</param>
     public static GifCardJob Start(
         GifEncoderOptions options,
         IReadOnlyList<byte[]> frames,
-        ICardStorage storage,
+        ICardStorage? storage,
         string outputPath,
         Action<GifJobResult>? onCompleted,
-        ThreadPriority priority = ThreadPriority.BelowNormal)
+        ThreadPriority priority = ThreadPriority.BelowNormal,
+        long? byteBudget = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(frames);
-        ArgumentNullException.ThrowIfNull(storage);
         var job = new GifCardJob();
-        var thread = new Thread(() => job.Run(options, frames, storage, outputPath, onCompleted))
+        var thread = new Thread(() => job.Run(options, frames, storage, outputPath, onCompleted, byteBudget))
         {
             IsBackground = false,
             Priority = priority,
@@ -49,26 +57,62 @@ public sealed class GifCardJob
         return job;
     }
 
-    private void Run(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ICardStorage storage, string outputPath, Action<GifJobResult>? onCompleted)
+    /// <summary>The same encode at another whole scale of the same source frames.</summary>
+    public static GifEncoderOptions AtScale(GifEncoderOptions options, int scale)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new GifEncoderOptions(options.Width / options.SourceScale * scale, options.Height / options.SourceScale * scale)
+        {
+            DelayCentiseconds = options.DelayCentiseconds,
+            LoopForever = options.LoopForever,
+            SamplingFactor = options.SamplingFactor,
+            RefinementPasses = options.RefinementPasses,
+            OnlyChangedPixels = options.OnlyChangedPixels,
+            MaxDegreeOfParallelism = options.MaxDegreeOfParallelism,
+            Transparent = options.Transparent,
+            SourceScale = scale,
+        };
+    }
+
+    private void Run(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ICardStorage? storage, string outputPath, Action<GifJobResult>? onCompleted, long? byteBudget)
     {
         var clock = Stopwatch.StartNew();
         GifJobResult result;
         try
         {
-            var encoder = new GifEncoder(options);
-            foreach (var frame in frames)
+            if (storage is not null && byteBudget is null)
             {
-                encoder.AddSharedFrame(frame);
+                // Straight into the card file: no second copy of the GIF in memory.
+                var encoder = Encoder(options, frames);
+                long written = 0;
+                var (folder, name) = Split(outputPath);
+                new CardFileWriter(storage).Write(folder, name, stream =>
+                {
+                    encoder.Encode(stream);
+                    written = stream.CanSeek ? stream.Length : 0;
+                });
+                EncodedWith = options;
+                result = new GifJobResult(outputPath, null, frames.Count, written, clock.Elapsed);
             }
-
-            var (folder, name) = Split(outputPath);
-            long bytes = 0;
-            new CardFileWriter(storage).Write(folder, name, stream =>
+            else
             {
-                encoder.Encode(stream);
-                bytes = stream.CanSeek ? stream.Length : 0;
-            });
-            result = new GifJobResult(outputPath, null, frames.Count, bytes, clock.Elapsed);
+                var used = options;
+                var gif = EncodeAll(used, frames);
+                while (byteBudget is { } budget && gif.Length > budget && used.SourceScale > 1)
+                {
+                    used = AtScale(used, used.SourceScale / 2);
+                    gif = EncodeAll(used, frames);
+                }
+
+                if (storage is not null)
+                {
+                    var (folder, name) = Split(outputPath);
+                    new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
+                }
+
+                (Encoded, EncodedWith) = (gif, used);
+                result = new GifJobResult(outputPath, null, frames.Count, gif.Length, clock.Elapsed);
+            }
         }
         catch (Exception error)
         {
@@ -85,6 +129,24 @@ public sealed class GifCardJob
         }
 
         completion.SetResult(result);
+    }
+
+    private static GifEncoder Encoder(GifEncoderOptions options, IReadOnlyList<byte[]> frames)
+    {
+        var encoder = new GifEncoder(options);
+        foreach (var frame in frames)
+        {
+            encoder.AddSharedFrame(frame);
+        }
+
+        return encoder;
+    }
+
+    private static byte[] EncodeAll(GifEncoderOptions options, IReadOnlyList<byte[]> frames)
+    {
+        using var stream = new MemoryStream();
+        Encoder(options, frames).Encode(stream);
+        return stream.ToArray();
     }
 
     private static (string Folder, string Name) Split(string path)

@@ -21,6 +21,7 @@ public sealed class PNGSave : Component
     public const string FailedMessage = "카드 저장 실패: 저장 공간을 확인해주세요.";
     public const int MediaStoreSdkLevel = 29;
     public const int JpegQuality = 75;
+    public const string FolderFailedMessage = "카드 폴더를 열 수 없습니다.";
 
     /// <summary>Seconds from storing the image to the scan and the toast; a second press meanwhile is ignored.</summary>
     public const double ShotSeconds = 1.0;
@@ -55,8 +56,15 @@ public sealed class PNGSave : Component
     /// <summary>The card compositor <see cref="tex"/> is taken from, at <see cref="CardScale"/>.</summary>
     public CardCompositor? Card { get; set; }
 
-    /// <summary>Whole-number enlargement of the composed card for the still image (4: 1080 x 600).</summary>
-    public int CardScale { get; set; } = 4;
+    /// <summary>Whole-number enlargement of the composed card for the next still image (4: 1080 x 600); the preference "ExportScale".</summary>
+    public int CardScale => new ExportChoices(World.Prefs).StillScale;
+
+    // Buffers of the last framed and enlarged card, reused from save to save.
+    private Texture? framed;
+    private Texture? enlarged;
+
+    // The image in tex is a sticker: its PNG keeps the alpha channel.
+    private bool texHasAlpha;
 
     public PlatformServices? Platform { get; set; }
 
@@ -103,6 +111,35 @@ public sealed class PNGSave : Component
         return path;
     }
 
+    /// <summary>
+    /// Shows the card folder in the system's file manager, making it first if no card was saved yet, so the
+    /// user always lands where the cards go. A failure is told in a toast.
+    /// </summary>
+    public void OpenCardFolder()
+    {
+        try
+        {
+            var folder = Path.Length > 0 ? Path : GetGalleryPath(directoryPath) + CardNames.CardSubfolder;
+            var storage = Storage();
+            if (!storage.DirectoryExists(folder))
+            {
+                storage.CreateDirectory(folder);
+            }
+
+            if (Platform?.FileManager?.OpenFolder(folder) == true)
+            {
+                World.Log.Info("card folder opened: " + folder);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error("the card folder could not be made: " + e.Message);
+        }
+
+        SendToast(FolderFailedMessage);
+    }
+
     /// <summary>The media-store road: hands the card to the gallery as a JPEG titled "_" and the stamp.</summary>
     public void MediaStore()
     {
@@ -130,7 +167,8 @@ public sealed class PNGSave : Component
             storage.CreateDirectory(directoryPath);
         }
 
-        new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture));
+        var alpha = texHasAlpha && ReferenceEquals(texture, tex);
+        new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture, alpha));
     }
 
     /// <summary>An opaque RGB copy of any texture, at its size.</summary>
@@ -216,6 +254,8 @@ public sealed class PNGSave : Component
         SendToast(SavedMessage);
     }
 
+    // The card as the export choices ask: the scene or the sticker (a JPEG for the media store has no alpha,
+    // so that road keeps the scene), cut to the framing and enlarged by nearest neighbour.
     private void RefreshCard()
     {
         if (Card is null)
@@ -223,8 +263,15 @@ public sealed class PNGSave : Component
             return;
         }
 
-        Card.Compose();
-        tex = CardScale == 1 ? Card.Card : Card.Scaled(CardScale);
+        var choices = new ExportChoices(World.Prefs);
+        var scene = Card.Compose();
+        texHasAlpha = choices.Transparent && GetSDKLevel() != MediaStoreSdkLevel;
+        var source = texHasAlpha ? Card.ComposeSticker() : scene;
+        var frame = FramingGeometry.Of(choices.Framing, choices.Framing == CardFraming.WholeCard ? default : Card.FigureBounds(), scene.Width, scene.Height);
+        var whole = frame == new CardRect(0, 0, scene.Width, scene.Height);
+        var cut = whole ? source : framed = Blit.Crop(source, frame, framed, "Card framed");
+        var scale = choices.StillScale;
+        tex = scale == 1 ? cut : enlarged = Blit.Upscale(cut, scale, enlarged, $"Card@{scale}x");
     }
 
     private ICardStorage Storage() => Platform?.CardStorage ?? throw new IOException("there is no card storage on this device");

@@ -8,9 +8,9 @@ namespace Lumadrift.Export;
 /// <summary>Encodes the still card: PNG (8-bit RGB, no alpha) for the card folder, JPEG for the media store.</summary>
 public static class StillImageEncoder
 {
-    /// <summary>Writes the texture as a PNG of 8-bit RGB (alpha dropped) into the stream.</summary>
-    public static void WritePng(Stream output, Texture texture) =>
-        PngWriter.Encode(output, texture.Width, texture.Height, texture.Pixels, PngColorMode.Rgb, CompressionLevel.Fastest);
+    /// <summary>Writes the texture as a PNG of 8-bit RGB (alpha dropped), or RGBA when <paramref name="keepAlpha"/>, into the stream.</summary>
+    public static void WritePng(Stream output, Texture texture, bool keepAlpha = false) =>
+        PngWriter.Encode(output, texture.Width, texture.Height, texture.Pixels, keepAlpha ? PngColorMode.Rgba : PngColorMode.Rgb, CompressionLevel.Fastest);
 
     public static byte[] EncodePng(RgbImage image)
     {

@@ -16,10 +16,19 @@ public sealed class Toast : Component
     /// <summary>Where the messages go; set by the scene builder. Without one a message only reaches the log.</summary>
     public IToastService? Service { get; set; }
 
+    /// <summary>Seconds a short and a long toast stay on screen, for what is shown beside one.</summary>
+    public const double ShortSeconds = 2.0;
+
+    public const double LongSeconds = 3.5;
+
+    /// <summary>Every message sent, as it is sent (the folder button beside a save toast listens).</summary>
+    public event Action<string>? Sent;
+
     /// <summary>Shows the message; an empty one is still shown (as an empty toast).</summary>
     public void SendToast(string message)
     {
         message ??= "";
+        Sent?.Invoke(message);
         if (Service is null)
         {
             World.Log.Warning("toast with no toast service: " + message);

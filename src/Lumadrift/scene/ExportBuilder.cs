@@ -72,7 +72,19 @@ internal static class ExportBuilder
         recorder.Download = download;
         recorder.Percent = refs.Get("Percent").Require<TextLabel>();
 
-        refs.AfterBuild(() => Wire(refs, saver, recorder, download));
+        // A long press or a right-click opens the export panel; a plain click saves at once as before.
+        var panel = ExportPanelBuilder.Build(refs, decoCan, saver, recorder);
+        refs.Get("SavePNG").Require<Button>().AddLongPressListener(() => panel.Open(ExportPanel.StillKind));
+        refs.Get("SaveGIF").Require<Button>().AddLongPressListener(() => panel.Open(ExportPanel.AnimatedKind));
+
+        refs.AfterBuild(() =>
+        {
+            Wire(refs, saver, recorder, download);
+
+            // The preview shows while the progress overlay finishes, so the panel lies over it.
+            panel.Owner.SetAsLastSibling();
+            ExportPanelBuilder.BuildToastFolder(refs, saver);
+        });
     }
 
     /// <summary>A check for the host before the process ends: true while a GIF is still being written.</summary>

@@ -58,7 +58,7 @@ internal static class RollBuilder
                 }
 
                 LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X));
-                tab.AddComponent<SecondaryClick>().AddListener(() => dice.Locks(letter).Flip(box.Tab));
+                tab.Require<Button>().AddLongPressListener(() => dice.Locks(letter).Flip(box.Tab));
                 if (box.Colour is { } colour && refs.Find(panel + "/" + colour.Holder) is { } holder)
                 {
                     var region = colour.Hue[..^1];

@@ -87,9 +87,9 @@ internal static class DecoEffectsBuilder
         layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("DustEF"), dust, EffectArt.DrawDust));
         layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("HeartpopEF"), heartpop, EffectArt.DrawHeartPop));
         layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("BlingEF"), bling, EffectArt.DrawBling));
-        layers.Add(CardBand.Effect, new FilterLayer(refs.Get("FilterEF"), filterMat));
-        layers.Add(CardBand.Effect, new BloomLayer(volume));
-        layers.Add(CardBand.Effect, new PassLayer(refs.Get("VignetteEF"), card => EffectArt.ApplyVignette(card)));
+        layers.Add(CardBand.Effect, new FilterLayer(refs.Get("FilterEF"), filterMat), inSticker: false);
+        layers.Add(CardBand.Effect, new BloomLayer(volume), inSticker: false);
+        layers.Add(CardBand.Effect, new PassLayer(refs.Get("VignetteEF"), card => EffectArt.ApplyVignette(card)), inSticker: false);
         layers.Add(CardBand.Post, new CoatingLayer(refs.Get("CoatingEF"), coating, coatingMat));
 
         canvas.HeartpopEF = refs.Get("HeartpopEF");

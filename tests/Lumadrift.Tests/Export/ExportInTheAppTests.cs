@@ -8,11 +8,12 @@ using StbImageSharp;
 namespace Lumadrift.Tests.Export;
 
 /// <summary>The export controls in the real scene, on a card storage of their own.</summary>
-public sealed class ExportInTheAppTests : IDisposable
+public sealed partial class ExportInTheAppTests : IDisposable
 {
     private readonly AppFixture app = new AppFixture().Start();
     private readonly FaultyCardStorage storage = new();
     private readonly TestMediaStore media = new();
+    private readonly TestFileManager folders = new();
 
     public ExportInTheAppTests()
     {
@@ -25,6 +26,7 @@ public sealed class ExportInTheAppTests : IDisposable
             Disk = given.Disk,
             CardStorage = storage,
             MediaStore = media,
+            FileManager = folders,
         };
         app.Get<PNGSave>("CardSave").Platform = platform;
         app.Get<FramereelCapture>("CardRecorder").Platform = platform;

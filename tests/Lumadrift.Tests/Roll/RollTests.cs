@@ -133,7 +133,7 @@ public sealed class RollTests
         var (app, dice, _) = RollKit.Canvas("A");
         using (app)
         {
-            app.Get<SecondaryClick>("AHhairF").Click();
+            app.Get<Button>("AHhairF").LongPress();
             app.Tap("ASkinColourLock");
             Assert.True(dice.Locks("A").IsLocked("AHhairF"));
             Assert.Equal("ui/icon/lock", app.Get<Image>("AHhairFLock").Sprite?.Name);
