@@ -116,23 +116,5 @@ public sealed class WindowSmokeTests
         return (r / n, g / n, b / n);
     }
 
-    // The executable as its own project built it (with its fonts folder), in the configuration the tests run in.
-    private static string DesktopExecutable()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = here.Parent?.Name ?? "Debug"; // .../bin/<Configuration>/<framework>/
-        for (var dir = here; dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Lumadrift.sln")))
-            {
-                var own = Path.Combine(dir.FullName, "src", "Lumadrift.Desktop", "bin", configuration, here.Name, "Lumadrift.Desktop.dll");
-                if (File.Exists(own))
-                {
-                    return own;
-                }
-            }
-        }
-
-        return Path.Combine(AppContext.BaseDirectory, "Lumadrift.Desktop.dll");
-    }
+    private static string DesktopExecutable() => Processes.AppProcess.Executable();
 }

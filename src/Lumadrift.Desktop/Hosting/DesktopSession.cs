@@ -48,16 +48,32 @@ public sealed class DesktopSession
         Func<Services, PlatformServices, AppInstance>? build = null,
         bool consoleLog = true)
     {
-        Directory.CreateDirectory(options.DataDir);
         var log = new Log();
         if (consoleLog)
         {
             log.AddSink(Log.ConsoleSink());
         }
 
+        // Nothing in the data folder is worth not starting for: without it the run keeps nothing, and says so.
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Warning($"the data folder {options.DataDir} cannot be made ({e.Message}); preferences, settings and the log are not kept this run");
+        }
+
         var logFile = Path.Combine(options.DataDir, "lumadrift.log");
         RotateIfLarge(logFile);
-        log.AddSink(Log.FileSink(logFile));
+        if (LogFileWritable(logFile, out var why))
+        {
+            log.AddSink(Log.FileSink(logFile));
+        }
+        else
+        {
+            log.Warning($"the log file {logFile} cannot be written ({why}); logging to the console only");
+        }
 
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"seed {seed}");
@@ -76,6 +92,21 @@ public sealed class DesktopSession
         return new DesktopSession(options, services, platform, app);
     }
 
+    /// <summary>
+    /// The back key (Escape, the script's <c>key back</c>): a rewarded ad on screen takes it and closes early, as
+    /// its close button does, rather than the quit dialog opening under it; otherwise the app sees it for a frame.
+    /// </summary>
+    public void PressBack()
+    {
+        if (App.World.FindComponent<Ads.RewardedAdScreen>() is { IsPlaying: true } ad)
+        {
+            ad.Close();
+            return;
+        }
+
+        App.World.Input.BackPressed = true;
+    }
+
     /// <summary>True while a save or other work handed to the main thread is still unfinished.</summary>
     public bool HasPendingWork =>
         App.World.Dispatcher.Pending > 0 || App.PendingWork.Any(busy => busy());
@@ -88,6 +119,19 @@ public sealed class DesktopSession
     public bool QuitAndSettle(Action frame, TimeSpan limit)
     {
         App.World.App.Quit();
+        try
+        {
+            return Settle(frame, limit);
+        }
+        finally
+        {
+            // Coalesced preference changes of the last moments are written before the process ends.
+            Services.Prefs.Flush();
+        }
+    }
+
+    private bool Settle(Action frame, TimeSpan limit)
+    {
         var watch = Stopwatch.StartNew();
         while (HasPendingWork)
         {
@@ -107,6 +151,24 @@ public sealed class DesktopSession
         }
 
         return true;
+    }
+
+    private static bool LogFileWritable(string file, out string why)
+    {
+        try
+        {
+            using (new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+
+            why = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            why = e.Message;
+            return false;
+        }
     }
 
     private static void RotateIfLarge(string file)

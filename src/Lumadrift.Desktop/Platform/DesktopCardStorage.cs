@@ -15,6 +15,27 @@ public sealed class DesktopCardStorage(string picturesDir) : ICardStorage
 
     public void Replace(string source, string destination) => File.Move(Normalise(source), Normalise(destination), overwrite: true);
 
+    public bool MoveToNewName(string source, string destination)
+    {
+        var target = Normalise(destination);
+        try
+        {
+            // Without overwrite the move fails, in one step, when the name is taken (even by another process).
+            File.Move(Normalise(source), target, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (File.Exists(target))
+        {
+            return false;
+        }
+    }
+
+    public TimeSpan AgeOf(string path)
+    {
+        var written = File.GetLastWriteTimeUtc(Normalise(path));
+        return written.Year < 1700 ? TimeSpan.Zero : DateTime.UtcNow - written;
+    }
+
     public void Delete(string path) => File.Delete(Normalise(path));
 
     public IReadOnlyList<string> FileNames(string directory)
@@ -23,8 +44,9 @@ public sealed class DesktopCardStorage(string picturesDir) : ICardStorage
         return Directory.Exists(dir) ? Directory.GetFiles(dir).Select(Path.GetFileName).OfType<string>().ToArray() : [];
     }
 
-    // The app composes paths as strings ("Pictures//DCIM///"); the file system wants one separator.
-    private static string Normalise(string path) => Path.GetFullPath(path.Replace('\\', '/'));
+    // The app composes paths as strings ("Pictures//DCIM///"), which the full path reads as one separator. Every
+    // other character is kept as given: a backslash is a separator on Windows and part of a name elsewhere.
+    private static string Normalise(string path) => Path.GetFullPath(path);
 
     /// <summary>A file whose bytes are on the disk once Dispose returns, so a rename after it publishes a whole card.</summary>
     private sealed class DurableFileStream(string path) : FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None)

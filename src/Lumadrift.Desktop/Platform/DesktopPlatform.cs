@@ -19,7 +19,7 @@ public sealed class DesktopPlatform
         Options = options;
         Settings = PlatformSettings.Open(options.DataDir, log);
         Permissions = new DesktopPermissions(options.Permission, Settings);
-        Toasts = new ToastBoard(() => world?.Clock.Time ?? 0);
+        Toasts = new ToastBoard(() => world?.Clock.Time ?? 0, log);
         Device = new DesktopDeviceInfo(options.SdkLevel, options.DataDir, options.PicturesDir);
         Disk = new DesktopDiskSpace(options.PicturesDir, options.FreeMegabytes, log);
         CardStorage = new DesktopCardStorage(options.PicturesDir);

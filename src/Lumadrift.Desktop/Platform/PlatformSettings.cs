@@ -24,6 +24,8 @@ public sealed class PlatformSettings
 
     public const string FileName = "platform.json";
 
+    private const int MaxFileBytes = 64 << 10;
+
     public static PlatformSettings InMemory(Log log) => new(null, log);
 
     /// <summary>Reads the settings file in the data folder (a missing file is an empty store).</summary>
@@ -45,14 +47,20 @@ public sealed class PlatformSettings
 
     private void Load()
     {
-        if (path is null || !File.Exists(path))
+        if (path is null)
         {
             return;
         }
 
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            var bytes = SmallFile.Read(path, MaxFileBytes);
+            if (bytes is null)
+            {
+                return;
+            }
+
+            var root = JsonNode.Parse(System.Text.Encoding.UTF8.GetString(bytes)) as JsonObject;
             if (root?["permissions"] is JsonObject section)
             {
                 foreach (var (name, value) in section)
@@ -64,7 +72,8 @@ public sealed class PlatformSettings
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException
+                                      or UnauthorizedAccessException or ArgumentException)
         {
             log.Warning($"platform settings in {path} could not be read ({e.Message}); starting without them");
             permissions.Clear();

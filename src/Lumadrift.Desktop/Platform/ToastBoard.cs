@@ -10,10 +10,12 @@ public sealed record ToastRecord(string Text, bool IsLong, double SentAt)
 
 /// <summary>
 /// The desktop's toasts: queued and shown one after another at the bottom of the window, each for its
-/// duration; every toast ever sent is kept in <see cref="History"/> for the script driver.
+/// duration; every toast ever sent is kept in <see cref="History"/> for the script driver, and written to the
+/// log as it is sent, so even a run that is killed records what the user was told. A text that is on screen or
+/// already waiting is not queued again (a button pressed many times would otherwise queue minutes of one toast).
 /// <see cref="Show"/> may be called from any thread; <see cref="Advance"/> from the host's loop.
 /// </summary>
-public sealed class ToastBoard(Func<double> clock) : IToastService
+public sealed class ToastBoard(Func<double> clock, Engine.Diagnostics.Log? log = null) : IToastService
 {
     public const double ShortSeconds = 2.0;
     public const double LongSeconds = 3.5;
@@ -51,11 +53,16 @@ public sealed class ToastBoard(Func<double> clock) : IToastService
     public void Show(string message, bool isLong)
     {
         var toast = new ToastRecord(message ?? "", isLong, clock());
+        log?.Info("toast: " + toast.Text);
         lock (gate)
         {
             history.Add(toast);
-            waiting.Enqueue(toast);
             Advance(toast.SentAt);
+            if (current?.Text != toast.Text && !waiting.Any(t => t.Text == toast.Text))
+            {
+                waiting.Enqueue(toast);
+                Advance(toast.SentAt);
+            }
         }
     }
 

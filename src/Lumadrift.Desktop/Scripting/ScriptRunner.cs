@@ -27,7 +27,10 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
     private readonly World world = host.Session.App.World;
     private readonly SceneQuery query = new(host.Session.App.World);
 
-    public static int RunFile(IScriptHost host, string file, TextWriter report)
+    /// <summary>Asked before every line and every frame: true (Ctrl+C, SIGTERM) ends the script there, and the app is let finish its pending work.</summary>
+    public Func<bool>? StopRequested { get; init; }
+
+    public static int RunFile(IScriptHost host, string file, TextWriter report, Func<bool>? stopRequested = null)
     {
         string text;
         try
@@ -40,7 +43,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
             return 1;
         }
 
-        return new ScriptRunner(host, file, report).Run(text);
+        return new ScriptRunner(host, file, report) { StopRequested = stopRequested }.Run(text);
     }
 
     public int Run(string script)
@@ -61,12 +64,21 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         host.Frame(EngineHost.DefaultStep);
         foreach (var line in lines)
         {
+            if (Stopped)
+            {
+                // As the window does when it is closed: the card being saved is finished before the process ends.
+                host.Session.QuitAndSettle(() => host.Frame(EngineHost.DefaultStep), SettleLimit);
+                report.WriteLine($"{scriptName}:{line.Number}: stopped by a signal before this line");
+                return 1;
+            }
+
             try
             {
                 Execute(line.Rewind());
             }
             catch (ScriptFailure f)
             {
+                host.Session.Services.Prefs.Flush();
                 return Fail(line, f.Message);
             }
         }
@@ -74,6 +86,8 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         host.Session.QuitAndSettle(() => host.Frame(EngineHost.DefaultStep), SettleLimit);
         return 0;
     }
+
+    private bool Stopped => StopRequested?.Invoke() == true;
 
     private int Fail(ScriptLine line, string message)
     {
@@ -268,7 +282,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         switch (key)
         {
             case "back":
-                world.Input.BackPressed = true;
+                host.Session.PressBack();
                 Frame(EngineHost.DefaultStep);
                 break;
             default:
@@ -295,7 +309,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
     private void Wait(double seconds)
     {
         var remaining = seconds;
-        while (remaining > 1e-9)
+        while (remaining > 1e-9 && !Stopped)
         {
             var dt = Math.Min(EngineHost.DefaultStep, remaining);
             Frame(dt);

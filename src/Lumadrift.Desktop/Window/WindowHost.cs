@@ -208,7 +208,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             }
             else
             {
-                Session.App.World.Input.BackPressed = true;
+                Session.PressBack();
             }
         }
     }

@@ -67,9 +67,9 @@ public sealed class Log
             {
                 sink(line);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // A full disk or a closed console must not take the application down with the log.
+                // A full disk, a file taken away or a closed console must not take the application down with the log.
             }
         }
     }

@@ -29,6 +29,7 @@ public sealed class EngineHost(World world)
         }
 
         World.Frame(deltaSeconds);
+        World.Prefs.FlushIfDue();
         AfterFrame?.Invoke();
     }
 

@@ -336,11 +336,13 @@ public sealed partial class Decocan : Component
                 Filter(false);
                 Vignette(false);
                 Night(false);
+                Rain(false); // no rain toggle on this panel: rain left by another type could never be switched off
                 break;
             case "B":
                 Filter(false);
                 Vignette(false);
                 Ghosts(false);
+                Rain(false);
                 break;
             case "C":
                 Coating(false);

@@ -6,22 +6,15 @@ namespace Lumadrift.Export;
 /// </summary>
 public static class CardFolder
 {
-    /// <summary>The segment of the application's data path where the storage root ends.</summary>
-    public const string AppDataMarker = "Android";
-
     public const string GalleryPattern = "/DCIM/{0}/";
 
     /// <summary>
-    /// The gallery path for a sub-folder name. The storage root is the part of the data path before its first
-    /// "Android" (with its trailing separator); a data path without that segment, as on the desktop, falls back to
-    /// <paramref name="externalStorageRoot"/>.
+    /// The gallery path for a sub-folder name below the storage root the platform names (the user's Pictures
+    /// folder on the desktop, or the folder given for it). The root is taken as it is, never worked out from
+    /// the text of another path such as the application's data folder.
     /// </summary>
-    public static string GalleryPath(string persistentDataPath, string externalStorageRoot, string? directoryPath)
-    {
-        var marker = (persistentDataPath ?? "").IndexOf(AppDataMarker, StringComparison.Ordinal);
-        var root = marker >= 0 ? persistentDataPath![..marker] : WithTrailingSeparator(externalStorageRoot);
-        return root + string.Format(System.Globalization.CultureInfo.InvariantCulture, GalleryPattern, directoryPath ?? "");
-    }
+    public static string GalleryPath(string externalStorageRoot, string? directoryPath) =>
+        WithTrailingSeparator(externalStorageRoot) + string.Format(System.Globalization.CultureInfo.InvariantCulture, GalleryPattern, directoryPath ?? "");
 
     private static string WithTrailingSeparator(string root)
     {

@@ -81,11 +81,23 @@ public sealed class FrameRecorder(CardCompositor camera)
             State = RecorderState.OnHold;
         }
 
-        if (Wants?.Invoke() ?? true)
+        if (!(Wants?.Invoke() ?? true))
+        {
+            return;
+        }
+
+        Offered?.Invoke(this);
+
+        // A long frame (a busy machine, a paused process) passes several steps of the animation: each of them
+        // is taken now, at this moment, rather than one per frame, which would fall behind for good.
+        for (var extra = 0; extra < MaxFramesPerTick && Wants is { } wants && wants(); extra++)
         {
             Offered?.Invoke(this);
         }
     }
+
+    /// <summary>Most frames one tick takes when it catches up with steps the animation passed.</summary>
+    public const int MaxFramesPerTick = 256;
 
     /// <summary>Composes the card (or the sticker) and copies its framed part at 1x into <paramref name="rgba"/> (of <see cref="FrameBytes"/>).</summary>
     public void CopyFrame(byte[] rgba)

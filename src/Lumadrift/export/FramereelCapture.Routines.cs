@@ -176,13 +176,19 @@ public sealed partial class FramereelCapture
     private void OnEncoded(GifJobResult result)
     {
         encodeResult = result;
+        if (result.Succeeded)
+        {
+            _resultFilePath = result.OutputPath;
+        }
+
         if (result.Succeeded && job?.EncodedWith is { } used && used.SourceScale != _recorder?.Scale)
         {
             World.Log.Info($"the sticker passed {StickerByteBudget} bytes at {_recorder?.Scale}x; made at {used.SourceScale}x ({used.Width} x {used.Height})");
         }
 
-        // Hidden while the encoder worked: the display is gone, but the user still hears how the card went.
-        if (phase == Phase.Encoding && !Owner.ActiveInHierarchy && !announced)
+        // Hidden while the encoder worked, the completion display ended with the canvas (it may have been shown
+        // again since, for another type): the card is announced here, and the recorder is free again.
+        if (phase == Phase.Encoding && !announced && !IsEnding)
         {
             Announce(result);
             Download?.Hide();
@@ -201,6 +207,7 @@ public sealed partial class FramereelCapture
                 Download?.Hide();
                 RestoreAnimations();
                 phase = Phase.Idle;
+                SendToast(CancelledMessage);
                 break;
             case Phase.Encoding when encodeResult is not null:
                 if (!announced)
@@ -212,7 +219,9 @@ public sealed partial class FramereelCapture
                 phase = Phase.Idle;
                 break;
             case Phase.Encoding:
-                // The completion arrives later through the dispatcher and finishes the card then.
+                // The completion arrives later through the dispatcher and finishes the card then; the overlay
+                // must not wait at "90%" for a canvas that is entered again meanwhile.
+                Download?.Hide();
                 break;
         }
     }

@@ -28,6 +28,7 @@ public sealed partial class FramereelCapture : Component
     public const string FailedMessage = "카드 저장 실패: 저장 공간을 확인해주세요.";
     public const string StalledMessage = "GIF 저장 실패: 녹화가 멈췄습니다. 다시 시도해주세요.";
     public const string NoCameraMessage = "GIF 저장 실패: 녹화할 화면이 없습니다.";
+    public const string CancelledMessage = "GIF 저장 취소: 녹화 중에 화면을 나갔습니다.";
 
     /// <summary>Frames of one recording: one per step of the recording animation, 0 to 88.</summary>
     public const int RecordedFrames = 89;
@@ -146,6 +147,12 @@ public sealed partial class FramereelCapture : Component
 
     /// <summary>Frames the gate has taken in this session, counting those dropped since by the frame limit.</summary>
     public int FramesTaken { get; private set; }
+
+    /// <summary>Raised after each frame the gate takes, so steps held back for the recorder can follow at once.</summary>
+    public event Action? FrameTaken;
+
+    /// <summary>Raised when a recording session starts, before its first frame.</summary>
+    public event Action? SessionStarted;
 
     public FrameStore Frames => store;
 
@@ -309,7 +316,7 @@ public sealed partial class FramereelCapture : Component
             if (done.Succeeded)
             {
                 // A previewed GIF is not written until it is kept; its "Result: " line comes then.
-                log.Info(preview ? $"GIF encoded for preview: {done.FileBytes} bytes" : "Result: " + path);
+                log.Info(preview ? $"GIF encoded for preview: {done.FileBytes} bytes" : "Result: " + done.OutputPath);
             }
             else
             {
@@ -352,10 +359,7 @@ public sealed partial class FramereelCapture : Component
     /// <summary>The gallery path for a sub-folder name, written to the log.</summary>
     public string GetGalleryPath(string directoryPath)
     {
-        var path = CardFolder.GalleryPath(
-            Platform?.Device.PersistentDataPath ?? "",
-            Platform?.CardStorage?.ExternalStorageRoot ?? "",
-            directoryPath);
+        var path = CardFolder.GalleryPath(Platform?.CardStorage?.ExternalStorageRoot ?? "", directoryPath);
         World.Log.Info("Gallery Path : " + path);
         return path;
     }
@@ -379,9 +383,9 @@ public sealed partial class FramereelCapture : Component
         {
             var storage = Platform?.CardStorage ?? throw new IOException("there is no card storage on this device");
             var (folder, name) = (GetResultDirectory(), System.IO.Path.GetFileName(_resultFilePath));
-            new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
-            World.Log.Info("Result: " + _resultFilePath);
-            Platform?.MediaStore?.ScanFile(_resultFilePath);
+            var written = new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
+            World.Log.Info("Result: " + written);
+            Platform?.MediaStore?.ScanFile(written);
             SendToast(SavedMessage);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -398,10 +402,15 @@ public sealed partial class FramereelCapture : Component
     {
         var time = CardNames.Stamp(Platform?.Device.LocalNow ?? DateTime.Now);
         _captureId = Guid.NewGuid().ToString();
-        _resultFilePath = GetResultDirectory() + time + ".gif";
+        var folder = GetResultDirectory();
+
+        // A folder that takes no file would only say so after the whole recording and its encoding.
+        new CardFileWriter(Platform!.CardStorage!).Probe(folder);
+        _resultFilePath = folder + time + ".gif";
         store.StartSession(maxCapturedFrames);
         FramesTaken = 0;
         ApplyChoices();
+        SessionStarted?.Invoke();
     }
 
     // The export choices in force when a recording starts hold for its whole GIF.
@@ -466,6 +475,7 @@ public sealed partial class FramereelCapture : Component
         }
 
         store.TrimToLimit();
+        FrameTaken?.Invoke();
     }
 
     private void SetRecorder(RecorderState state)

@@ -32,7 +32,7 @@ public sealed class GifCardJob
 
     /// <param name="frames">RGBA8888 frames of the options' source size; read on the job's thread, so they must not change until the job ends.</param>
     /// <param name="storage">Where the card is written; null keeps it in <see cref="Encoded"/> only.</param>
-    /// <param name="outputPath">Folder (ending with a separator) and file name of the card.</param>
+    /// <param name="outputPath">Folder (ending with a separator) and file name of the card; the result names the file written, which carries a suffix when that name was taken.</param>
     /// <param name="onCompleted">Called once on the job's thread with how the job ended.</param>
     /// <param name="byteBudget">A size the GIF should not pass: above it the job encodes again at half the scale, down to 1x.</param>
     public static GifCardJob Start(
@@ -84,15 +84,15 @@ public sealed class GifCardJob
             {
                 // Straight into the card file: no second copy of the GIF in memory.
                 var encoder = Encoder(options, frames);
-                long written = 0;
+                long bytes = 0;
                 var (folder, name) = Split(outputPath);
-                new CardFileWriter(storage).Write(folder, name, stream =>
+                var written = new CardFileWriter(storage).Write(folder, name, stream =>
                 {
                     encoder.Encode(stream);
-                    written = stream.CanSeek ? stream.Length : 0;
+                    bytes = stream.CanSeek ? stream.Length : 0;
                 });
                 EncodedWith = options;
-                result = new GifJobResult(outputPath, null, frames.Count, written, clock.Elapsed);
+                result = new GifJobResult(written, null, frames.Count, bytes, clock.Elapsed);
             }
             else
             {
@@ -104,14 +104,15 @@ public sealed class GifCardJob
                     gif = EncodeAll(used, frames);
                 }
 
+                var writtenTo = outputPath;
                 if (storage is not null)
                 {
                     var (folder, name) = Split(outputPath);
-                    new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
+                    writtenTo = new CardFileWriter(storage).Write(folder, name, stream => stream.Write(gif));
                 }
 
                 (Encoded, EncodedWith) = (gif, used);
-                result = new GifJobResult(outputPath, null, frames.Count, gif.Length, clock.Elapsed);
+                result = new GifJobResult(writtenTo, null, frames.Count, gif.Length, clock.Elapsed);
             }
         }
         catch (Exception error)

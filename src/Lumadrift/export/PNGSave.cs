@@ -103,10 +103,7 @@ public sealed class PNGSave : Component
     /// <summary>The gallery path for a sub-folder name, written to the log.</summary>
     public string GetGalleryPath(string directoryPath)
     {
-        var path = CardFolder.GalleryPath(
-            Platform?.Device.PersistentDataPath ?? "",
-            Platform?.CardStorage?.ExternalStorageRoot ?? "",
-            directoryPath);
+        var path = CardFolder.GalleryPath(Platform?.CardStorage?.ExternalStorageRoot ?? "", directoryPath);
         World.Log.Info("Gallery Path : " + path);
         return path;
     }

@@ -37,6 +37,26 @@ public interface ICardStorage
     /// </summary>
     void Replace(string source, string destination);
 
+    /// <summary>
+    /// Renames <paramref name="source"/> to <paramref name="destination"/> in the same folder unless a file of that
+    /// name is already there; returns false (leaving both as they are) when it is. Storages that can do it in one
+    /// step (a rename that refuses to replace) should, so two writers never take the same name.
+    /// </summary>
+    bool MoveToNewName(string source, string destination)
+    {
+        var cut = Math.Max(destination.LastIndexOf('/'), destination.LastIndexOf(Path.DirectorySeparatorChar)) + 1;
+        if (FileNames(destination[..cut]).Contains(destination[cut..], StringComparer.Ordinal))
+        {
+            return false;
+        }
+
+        Replace(source, destination);
+        return true;
+    }
+
+    /// <summary>How long ago the file was last written; zero when that cannot be told.</summary>
+    TimeSpan AgeOf(string path) => TimeSpan.Zero;
+
     /// <summary>Deletes a file; a file that does not exist is not an error.</summary>
     void Delete(string path);
 

@@ -168,6 +168,16 @@ internal static class ExportBuilder
         var prefs = refs.World.Prefs;
         announcer.Announce = n => prefs.SetInt(FramereelCapture.QnKey, n);
         announcer.FramesTaken = () => recorder.FramesTaken;
+        recorder.SessionStarted += announcer.Reset;
+
+        // Only the shown character's animation runs; a hidden one's held steps belong to no recording.
+        recorder.FrameTaken += () =>
+        {
+            if (o.ActiveInHierarchy)
+            {
+                announcer.Release();
+            }
+        };
         var (normal, recording) = RecordingStates.Character(type);
         RecordingStates.AddTo(animator, normal, recording, RecordingStates.LoopSeconds(type.ToString()), announcer.Reached);
         if (animator.CurrentState() is null)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Audio;
@@ -78,12 +79,14 @@ public sealed class SelectPage : Component
         if (type == "A")
         {
             AType?.GetComponent<A_Shifter>()?.samplecardA();
+            NoRain();
             Open("A", Type01, DescriptionA, hideFirst: CType, hideSecond: BType, show: AType);
         }
 
         if (type == "B")
         {
             BType?.GetComponent<B_Shifter>()?.samplecardB();
+            NoRain();
             Open("B", Type02, DescriptionB, hideFirst: AType, hideSecond: CType, show: BType);
         }
 
@@ -93,6 +96,10 @@ public sealed class SelectPage : Component
             Open("C", Type03, DescriptionC, hideFirst: AType, hideSecond: BType, show: CType);
         }
     }
+
+    // Type C's sample card shows its rain; a type whose panel has no rain toggle must not inherit it, since
+    // nothing there could switch it off again.
+    private void NoRain() => DecoCan?.GetComponent<Decocan>()?.Rain(false);
 
     /// <summary>The panel's confirm button. A second tap while one waits plays again and is ended by the hand-over.</summary>
     public void SelectOK() => StartRoutine(OK());

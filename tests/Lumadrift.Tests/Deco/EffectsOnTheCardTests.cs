@@ -115,7 +115,7 @@ public sealed class EffectsOnTheCardTests : IDisposable
     }
 
     [Fact]
-    public void TheHeartCloudsDriftButHoldStillWhileTheCharacterRecords()
+    public void TheHeartCloudsDriftAndOnlySwayInPlaceWhileTheCharacterRecords()
     {
         app.Find("A_Type").Show();
         var cloud = app.Find("cloud1");
@@ -125,7 +125,9 @@ public sealed class EffectsOnTheCardTests : IDisposable
 
         app.Get<Animator>("A_Type").Play("A_Type_Rec");
         var held = cloud.LocalPosition.X;
-        app.Advance(2.0);
+        app.Advance(Lumadrift.Export.RecordingStates.LoopSeconds("A") / 4);
+        Assert.Equal(held + (float)CloudDrift.RecordingSwayPixels, cloud.LocalPosition.X);
+        app.Advance(Lumadrift.Export.RecordingStates.LoopSeconds("A") * 3 / 4);
         Assert.Equal(held, cloud.LocalPosition.X);
     }
 

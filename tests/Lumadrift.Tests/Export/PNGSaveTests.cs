@@ -154,17 +154,16 @@ public sealed class PNGSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/storage/emulated/0/Android/data/app/files", "", "/storage/emulated/0//DCIM//")]
-    [InlineData("/storage/emulated/0/Android/data/app/files", "Cards", "/storage/emulated/0//DCIM/Cards/")]
-    [InlineData("/home/u/.local/share/Lumadrift", "", "/home/u/Pictures//DCIM//")]
-    [InlineData("/home/u/.local/share/Lumadrift", "x", "/home/u/Pictures//DCIM/x/")]
-    public void TheGalleryPathIsTheStorageRootThenDcimThenTheSubfolder(string dataPath, string subfolder, string expected)
+    [InlineData("/home/u/Pictures/", "", "/home/u/Pictures//DCIM//")]
+    [InlineData("/home/u/Pictures/", "x", "/home/u/Pictures//DCIM/x/")]
+    [InlineData("/storage/emulated/0/", "Cards", "/storage/emulated/0//DCIM/Cards/")]
+    public void TheGalleryPathIsTheStorageRootThenDcimThenTheSubfolder(string root, string subfolder, string expected)
     {
-        Assert.Equal(expected, Lumadrift.Export.CardFolder.GalleryPath(dataPath, "/home/u/Pictures/", subfolder));
+        Assert.Equal(expected, Lumadrift.Export.CardFolder.GalleryPath(root, subfolder));
 
         // A root given without its trailing separator gets one.
-        var bare = Lumadrift.Export.CardFolder.GalleryPath("/data", "/home/u/Pictures", subfolder);
-        Assert.Equal("/home/u/Pictures" + Path.DirectorySeparatorChar + "/DCIM/" + subfolder + "/", bare);
+        var bare = Lumadrift.Export.CardFolder.GalleryPath(root.TrimEnd('/'), subfolder);
+        Assert.Equal(root.TrimEnd('/') + Path.DirectorySeparatorChar + "/DCIM/" + subfolder + "/", bare);
     }
 
     [Fact]

@@ -107,20 +107,7 @@ public sealed class SavingFaultTests : IDisposable
         AssertNoCardAndNothingStuck();
     }
 
-    private void Save(string kind)
-    {
-        if (kind == "still")
-        {
-            app.Tap("SavePNG");
-            app.Advance(PNGSave.ShotSeconds + 0.1);
-            return;
-        }
-
-        app.Tap("SaveGIF");
-        app.Advance(RecordingStates.LoopSeconds(app.World.FindComponent<Lumadrift.Shell.Master>()!.Type) + 0.5);
-        app.WaitForPendingWork();
-        app.Advance(4.2);
-    }
+    private void Save(string kind) => app.SaveCard(kind);
 
     private void AssertNoCardAndNothingStuck()
     {

@@ -8,8 +8,8 @@ namespace Lumadrift.Deco.Layers;
 
 /// <summary>
 /// Drifts the beach's heart clouds across the sky, each re-entering from the left once it has left the card.
-/// While the character plays its recording animation the clouds hold still, so a recorded loop ends where it
-/// began.
+/// While the character plays its recording animation the clouds sway gently about where they were, once per
+/// loop of the animation, so the recorded card moves and its loop still ends where it began.
 /// </summary>
 public sealed class CloudDrift : Component
 {
@@ -28,22 +28,30 @@ public sealed class CloudDrift : Component
 
     protected override void Awake() => Place();
 
+    /// <summary>How far (card pixels) a cloud sways to each side while a recording runs.</summary>
+    public const double RecordingSwayPixels = 2.0;
+
     protected override void Update()
     {
-        if (CharacterObject?.GetComponent<Animator>()?.CurrentState() != RecordingState)
+        var animator = CharacterObject?.GetComponent<Animator>();
+        if (animator?.CurrentState() == RecordingState)
         {
-            var dt = World.Clock.DeltaTime;
-            drift += double.IsFinite(dt) && dt > 0 ? dt : 0;
+            // The recording state runs 0 to 1 once per loop; a whole sine period returns each cloud to its place.
+            var sway = RecordingSwayPixels * Math.Sin(2 * Math.PI * animator.NormalizedTime());
+            Place((int)Math.Round(sway));
+            return;
         }
 
-        Place();
+        var dt = World.Clock.DeltaTime;
+        drift += double.IsFinite(dt) && dt > 0 ? dt : 0;
+        Place(0);
     }
 
-    private void Place()
+    private void Place(int sway = 0)
     {
         foreach (var (cloud, path) in Clouds)
         {
-            cloud.LocalPosition = new Vector3(path.XAt(drift), path.Y, 0);
+            cloud.LocalPosition = new Vector3(path.XAt(drift) + sway, path.Y, 0);
         }
     }
 }

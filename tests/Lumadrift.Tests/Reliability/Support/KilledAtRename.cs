@@ -4,12 +4,23 @@ namespace Lumadrift.Tests.Reliability.Support;
 
 /// <summary>
 /// A card storage as a process sees it that is killed between writing a card and renaming it: while
-/// <see cref="Armed"/>, the rename fails and nothing can be deleted any more, so the finished temporary file
-/// stays behind as it would after the kill. Everything else goes to the storage underneath.
+/// <see cref="Armed"/>, the rename fails and from then on nothing can be deleted any more, so the finished
+/// temporary file stays behind as it would after the kill. Everything else goes to the storage underneath.
 /// </summary>
 public sealed class KilledAtRename(ICardStorage inner) : ICardStorage
 {
-    public bool Armed { get; set; } = true;
+    private bool armed = true;
+    private bool killed;
+
+    public bool Armed
+    {
+        get => armed;
+        set
+        {
+            armed = value;
+            killed &= value;
+        }
+    }
 
     public string ExternalStorageRoot => inner.ExternalStorageRoot;
 
@@ -23,6 +34,7 @@ public sealed class KilledAtRename(ICardStorage inner) : ICardStorage
     {
         if (Armed)
         {
+            killed = true;
             throw new IOException("the process ended before the rename");
         }
 
@@ -31,7 +43,7 @@ public sealed class KilledAtRename(ICardStorage inner) : ICardStorage
 
     public void Delete(string path)
     {
-        if (Armed)
+        if (killed)
         {
             throw new IOException("the process ended before the clean-up");
         }

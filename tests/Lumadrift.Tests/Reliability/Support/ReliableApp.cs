@@ -140,6 +140,25 @@ public sealed class ReliableApp : IDisposable
         }
     }
 
+    /// <summary>
+    /// One card through the canvas's own save buttons, "still" or "gif", and the time until its toast: for a
+    /// GIF one loop of the recording animation, the encoding (waited for in real time) and the completion display.
+    /// </summary>
+    public void SaveCard(string kind)
+    {
+        if (kind == "still")
+        {
+            Tap("SavePNG");
+            Advance(Lumadrift.Export.PNGSave.ShotSeconds + 0.1);
+            return;
+        }
+
+        Tap("SaveGIF");
+        Advance(Lumadrift.Export.RecordingStates.LoopSeconds(World.FindComponent<Lumadrift.Shell.Master>()!.Type) + 0.5);
+        WaitForPendingWork();
+        Advance(4.2);
+    }
+
     /// <summary>A click on the button (ignored, as a real one is, while it is hidden).</summary>
     public void Tap(string path) => Get<Engine.UI.Button>(path).Click();
 
@@ -164,6 +183,7 @@ public sealed class ReliableApp : IDisposable
         Storage.Dispose();
         if (ownPrefs is not null)
         {
+            Prefs.Flush();
             File.Delete(ownPrefs);
         }
     }
