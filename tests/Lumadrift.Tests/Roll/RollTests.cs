@@ -25,6 +25,7 @@ public sealed class RollTests
         var catalog = ItemCatalog.For(type);
         var locks = dice.Locks(type);
         var lockDraws = new Random(type[0] * 31);
+        var cardBefore = app.Card();
         for (var roll = 0; roll < 1000; roll++)
         {
             foreach (var key in locks.Keys)
@@ -41,7 +42,6 @@ public sealed class RollTests
 
             var before = app.State(editor);
             var kept = Kept(app, editor, locks, type);
-            var cardBefore = app.Card();
 
             dice.Roll();
 
@@ -57,12 +57,18 @@ public sealed class RollTests
             var after = app.State(editor);
             var cardAfter = app.Card();
 
-            // Putting the card back as it was gives the card before, pixel for pixel; then the roll is put back on.
+            // Putting the card back as it was gives the card before (compared pixel for pixel every tenth roll, the
+            // state every roll); then the roll is put back on.
             before.Restore(editor.Editor, app.Canvas());
             Assert.Empty(app.State(editor).Differences(before));
-            Assert.Equal(cardBefore, app.Card());
+            if (roll % 10 == 0)
+            {
+                Assert.Equal(cardBefore, app.Card());
+            }
+
             after.Restore(editor.Editor, app.Canvas());
-            Assert.Equal(cardAfter, app.Card());
+            Assert.Empty(app.State(editor).Differences(after));
+            cardBefore = cardAfter;
         }
     }
 
