@@ -7,7 +7,7 @@ namespace Lumadrift.Desktop.Tests;
 /// <summary>The back key over a rewarded ad, and toasts that repeat or must outlive a killed run.</summary>
 public sealed class AdScreenAndToastTests : IDisposable
 {
-    private const string ToTheTypes = "wait 0.5\ntap StartButton\nwait 0.3\nexpect shown SelectPage\n";
+    private const string ToTheTypes = "wait 0.5\ntap StartButton\nwait 0.6\nexpect shown SelectPage\n";
 
     private readonly string root = Directory.CreateTempSubdirectory("lumadrift-adtoast-").FullName;
 
@@ -18,7 +18,7 @@ public sealed class AdScreenAndToastTests : IDisposable
     {
         var (_, report) = Run(AdsMode.Ok, ToTheTypes + """
             wait 1.5
-            tap LockB
+            tap AdButtonB
             wait 0.5
             expect shown RewardedAd
             key back
@@ -35,7 +35,7 @@ public sealed class AdScreenAndToastTests : IDisposable
     [Fact]
     public void ATapRepeatedOnALockQueuesItsToastOnceAndEveryToastIsLogged()
     {
-        var (host, report) = Run(AdsMode.Fail, ToTheTypes + string.Concat(Enumerable.Repeat("tap LockB\n", 12)) + "wait 2.1\n");
+        var (host, report) = Run(AdsMode.Fail, ToTheTypes + string.Concat(Enumerable.Repeat("tap AdButtonB\n", 12)) + "wait 2.1\n");
 
         Assert.True(report.Exit == 0, report.Text);
         var board = host.Session.Platform.Toasts;

@@ -9,12 +9,14 @@ public sealed class OptionsTests
     {
         var o = DesktopOptions.Parse([
             "--headless", "--script", "s.txt", "--seed", "-7", "--data-dir", "d", "--pictures-dir", "p",
-            "--sdk-level", "29", "--permission", "denied", "--free-mb", "3", "--ads", "fail",
+            "--sdk-level", "29", "--permission", "denied", "--free-mb", "3", "--ads", "fail", "--screen", "1366x768",
         ]);
 
         Assert.True(o.Headless);
         Assert.Equal(("s.txt", -7, "d", "p", 29), (o.ScriptFile, o.Seed, o.DataDir, o.PicturesDir, o.SdkLevel));
         Assert.Equal((PermissionMode.Denied, 3L, AdsMode.Fail), (o.Permission, o.FreeMegabytes, o.Ads));
+        Assert.Equal((1366, 768), o.Size);
+        Assert.Equal((800, 1280), DesktopOptions.Parse(["--window", "800X1280"]).Size);
     }
 
     [Fact]
@@ -37,6 +39,9 @@ public sealed class OptionsTests
     [InlineData("--free-mb -1", "of at least 0")]
     [InlineData("--permission maybe", "--permission takes ask | granted | denied")]
     [InlineData("--ads sometimes", "--ads takes ok | fail")]
+    [InlineData("--window 1280", "--window takes a size such as 1280x720, not '1280'")]
+    [InlineData("--screen 0x720", "--screen takes a size such as 1280x720")]
+    [InlineData("--screen -5x720", "--screen takes a size such as 1280x720")]
     public void WrongCommandLinesSayWhatIsWrong(string args, string message)
     {
         var e = Assert.Throws<UsageException>(() => DesktopOptions.Parse(args.Split(' ')));

@@ -13,7 +13,7 @@ public sealed class PathsAsGivenTests : IDisposable
     private const string SaveAStill = """
         wait 0.5
         tap StartButton
-        wait 0.3
+        wait 0.6
         tap SelectA
         tap SelectOK
         wait 1.5

@@ -27,7 +27,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
+            QuietAudioStart.Open(Raylib.InitAudioDevice);
             if (Raylib.IsAudioDeviceReady())
             {
                 Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);

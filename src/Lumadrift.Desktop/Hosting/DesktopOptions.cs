@@ -68,6 +68,9 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The window's size (the window host) or the screen's (headless); null for the host's own choice.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
     public const string Usage = """
         usage: lumadrift [options]
 
@@ -83,6 +86,8 @@ public sealed record DesktopOptions
           --contact-sheet DIR      write one PNG per character type showing every item, then exit
           --roll-sheet DIR         write one PNG per character type of 48 rolls of the dice (with --seed), then exit
           --export-audio DIR       write the music and interface sounds as WAV files, then exit
+          --window WxH             the window's size in pixels (default: fitted to the monitor)
+          --screen WxH             the screen size a headless run lays the interface out for (default 540x960)
           -h, --help               show this text
         """;
 
@@ -108,11 +113,25 @@ public sealed record DesktopOptions
                 "--contact-sheet" => o with { ContactSheetDir = Value(args, ref i) },
                 "--roll-sheet" => o with { RollSheetDir = Value(args, ref i) },
                 "--export-audio" => o with { ExportAudioDir = Value(args, ref i) },
+                "--window" or "--screen" => o with { Size = SizeValue(name, Value(args, ref i)) },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };
         }
 
         return o;
+    }
+
+    /// <summary>"WxH" in whole pixels, each at least 1.</summary>
+    public static (int Width, int Height) SizeValue(string name, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 1 && h >= 1 && w <= 16384 && h <= 16384)
+        {
+            return (w, h);
+        }
+
+        throw new UsageException($"{name} takes a size such as 1280x720, not '{text}'");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

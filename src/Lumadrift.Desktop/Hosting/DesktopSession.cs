@@ -4,6 +4,7 @@ using Lumadrift.Engine.Audio;
 using Lumadrift.Engine.Diagnostics;
 using Lumadrift.Engine.Hosting;
 using Lumadrift.Engine.Storage;
+using Lumadrift.Layout;
 using Lumadrift.Platform;
 using Lumadrift.Scene;
 
@@ -29,6 +30,8 @@ public sealed class DesktopSession
         Host.AfterFrame += () => platform.Toasts.Advance(app.World.Clock.Time);
     }
 
+    private InterfaceOrientation? orientation;
+
     public DesktopOptions Options { get; }
 
     public Services Services { get; }
@@ -40,6 +43,30 @@ public sealed class DesktopSession
     public EngineHost Host { get; }
 
     public Log Log => Services.Log;
+
+    /// <summary>The screen size a session starts with when none is given: the portrait interface at 2x.</summary>
+    public const int DefaultWidth = 540;
+
+    public const int DefaultHeight = 960;
+
+    /// <summary>The interface's orientation follower on the interface root (null in a scene without one).</summary>
+    public InterfaceOrientation? Orientation => orientation ??= App.World.Find("UI")?.GetComponent<InterfaceOrientation>();
+
+    /// <summary>The window's (or headless screen's) size in pixels.</summary>
+    public (int Width, int Height) ScreenSize => (App.World.Screen.Width, App.World.Screen.Height);
+
+    /// <summary>
+    /// Takes a new window size and lays the interface out for its orientation at once, so the next pointer
+    /// event and the next drawing already see the new arrangement.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        var screen = App.World.Screen;
+        screen.Width = width;
+        screen.Height = height;
+        screen.SafeArea = new SafeRect(0, 0, width, height);
+        Orientation?.Follow();
+    }
 
     /// <summary>Builds the services, the platform and the app (by <paramref name="build"/>, the real app unless given).</summary>
     public static DesktopSession Start(
@@ -82,14 +109,17 @@ public sealed class DesktopSession
             Log = log,
             Prefs = Preferences.Open(Path.Combine(options.DataDir, "prefs.json"), log),
             Random = new RandomSource(seed),
-            Screen = new ScreenInfo { Width = 540, Height = 960, SafeArea = new SafeRect(0, 0, 540, 960) },
+            Screen = new ScreenInfo(),
             Input = new InputState { HasBackKey = true },
             Audio = audio ?? new SilentAudioOutput(),
         };
         var platform = new DesktopPlatform(options, log);
         var app = (build ?? LumadriftApp.Build)(services, platform.Services);
         platform.Bind(app.World);
-        return new DesktopSession(options, services, platform, app);
+        var session = new DesktopSession(options, services, platform, app);
+        var (width, height) = options.Size ?? (DefaultWidth, DefaultHeight);
+        session.Resize(width, height);
+        return session;
     }
 
     /// <summary>

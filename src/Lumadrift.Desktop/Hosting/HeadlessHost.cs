@@ -25,6 +25,8 @@ public sealed class HeadlessHost(DesktopSession session) : IScriptHost
         Session.Host.Frame(seconds);
     }
 
+    public void Resize(int width, int height) => Session.Resize(width, height);
+
     public void Shot(string path)
     {
         Session.App.Card.Compose();

@@ -21,15 +21,16 @@ public sealed class PermissionDialog
     private static readonly Rgba Paper = new(1f, 0.97f, 0.93f, 1f);
 
     private readonly SceneObject root;
+    private readonly ScreenCover cover;
 
     public PermissionDialog(World world, Action<bool> answer)
     {
         root = world.CreateRoot(RootName);
-        root.Size = new Vector2(UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
         root.AddComponent<Image>().Color = new Rgba(0.06f, 0.04f, 0.1f, 0.6f);
 
-        var frame = Box(root, "PermissionFrame", 21, 161, 228, 148, Ink);
-        var panel = Box(frame, "PermissionPanel", 2, 2, 224, 144, Paper);
+        // Centred on the screen and a little larger than the app's own permission page box, which it hides whole.
+        var frame = Box(root, "PermissionFrame", 21, 163, 228, 154, Ink);
+        var panel = Box(frame, "PermissionPanel", 2, 2, 224, 150, Paper);
         Label(panel, "PermissionTitle", 8, 10, 208, 16, "저장 공간 접근 권한", wrap: false);
         Label(
             panel,
@@ -42,6 +43,7 @@ public sealed class PermissionDialog
             wrap: true);
         Choice(panel, AllowName, 16, "허용", new Rgba(1f, 0.72f, 0.8f, 1f), () => answer(true));
         Choice(panel, DenyName, 116, "거부", new Rgba(0.86f, 0.84f, 0.9f, 1f), () => answer(false));
+        cover = root.Attach(new ScreenCover { Box = frame });
         root.Hide();
     }
 
@@ -50,6 +52,7 @@ public sealed class PermissionDialog
     public void Open()
     {
         root.SetAsLastSibling();
+        cover.Fit();
         root.Show();
     }
 

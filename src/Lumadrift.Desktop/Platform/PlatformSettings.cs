@@ -24,6 +24,8 @@ public sealed class PlatformSettings
 
     public const string FileName = "platform.json";
 
+    private static readonly JsonSerializerOptions WindowJson = new(JsonSerializerDefaults.Web);
+
     private const int MaxFileBytes = 64 << 10;
 
     public static PlatformSettings InMemory(Log log) => new(null, log);
@@ -38,6 +40,20 @@ public sealed class PlatformSettings
 
     /// <summary>"granted", "denied", or null when the user was never asked.</summary>
     public string? PermissionAnswer(string permission) => permissions.GetValueOrDefault(permission);
+
+    /// <summary>Where the window was when it last closed or changed, or null before the first window.</summary>
+    public WindowPlacement? Window { get; private set; }
+
+    public void SetWindow(WindowPlacement placement)
+    {
+        if (placement == Window)
+        {
+            return;
+        }
+
+        Window = placement;
+        Save();
+    }
 
     public void SetPermissionAnswer(string permission, bool granted)
     {
@@ -71,12 +87,18 @@ public sealed class PlatformSettings
                     }
                 }
             }
+
+            if (root?["window"] is JsonObject window)
+            {
+                Window = window.Deserialize<WindowPlacement>(WindowJson);
+            }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException
                                       or UnauthorizedAccessException or ArgumentException)
         {
             log.Warning($"platform settings in {path} could not be read ({e.Message}); starting without them");
             permissions.Clear();
+            Window = null;
         }
     }
 
@@ -91,6 +113,11 @@ public sealed class PlatformSettings
         {
             ["permissions"] = new JsonObject(permissions.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
         };
+        if (Window is { } window)
+        {
+            root["window"] = JsonSerializer.SerializeToNode(window, WindowJson);
+        }
+
         try
         {
             AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
@@ -101,3 +128,6 @@ public sealed class PlatformSettings
         }
     }
 }
+
+/// <summary>The window's place on the desktop: position and size in screen pixels, maximised, and its layout.</summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Maximized, string Layout);

@@ -19,9 +19,15 @@ public sealed class Expectations(DesktopSession session, SceneQuery query)
     public static void Check(ScriptLine line)
     {
         var kind = line.Word("what to expect");
+        if (LayoutExpectations.Kinds.Contains(kind))
+        {
+            LayoutExpectations.Check(kind, line);
+            return;
+        }
+
         if (!Kinds.Contains(kind))
         {
-            throw new ScriptFailure($"unknown expectation '{kind}' (known: {string.Join(", ", Kinds)})");
+            throw new ScriptFailure($"unknown expectation '{kind}' (known: {string.Join(", ", Kinds.Concat(LayoutExpectations.Kinds))})");
         }
 
         switch (kind)
@@ -71,7 +77,14 @@ public sealed class Expectations(DesktopSession session, SceneQuery query)
 
     public void Run(ScriptLine line)
     {
-        switch (line.Word("what to expect"))
+        var kind = line.Word("what to expect");
+        if (LayoutExpectations.Kinds.Contains(kind))
+        {
+            LayoutExpectations.Run(kind, line, session);
+            return;
+        }
+
+        switch (kind)
         {
             case "shown":
                 Shown(line, true);

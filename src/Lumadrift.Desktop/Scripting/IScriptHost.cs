@@ -14,6 +14,9 @@ public interface IScriptHost
     /// <summary>One frame of <paramref name="seconds"/> of clock time (the window also draws it).</summary>
     void Frame(double seconds);
 
+    /// <summary>Gives the window (or the headless screen) a new size; the interface follows at once.</summary>
+    void Resize(int width, int height);
+
     /// <summary>Writes a PNG: the whole window, or without a window the card at 4x.</summary>
     void Shot(string path);
 }

@@ -13,11 +13,11 @@ namespace Lumadrift.Desktop.Scripting;
 /// <summary>
 /// The whole state a script can look at, as JSON: every object (path, own and shown state, local position,
 /// size, components, control values), every material reachable from a component's public members with its
-/// float and texture properties, the preferences, the log and the toasts.
+/// float and texture properties, the preferences, the log and the toasts; and the window's size, layout and scales.
 /// </summary>
 public static class SceneDump
 {
-    public static byte[] Write(World world, ToastBoard toasts)
+    public static byte[] Write(World world, ToastBoard toasts, ScreenReport? screen = null)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
@@ -25,6 +25,17 @@ public static class SceneDump
             w.WriteStartObject();
             w.WriteNumber("time", world.Clock.Time);
             w.WriteNumber("frame", world.Clock.FrameCount);
+            if (screen is { } s)
+            {
+                w.WriteStartObject("window");
+                w.WriteNumber("width", s.Width);
+                w.WriteNumber("height", s.Height);
+                w.WriteString("layout", s.Layout);
+                w.WriteNumber("uiScale", s.InterfaceScale);
+                w.WriteNumber("cardScale", s.CardScale);
+                w.WriteEndObject();
+            }
+
             Objects(w, world);
             Materials(w, world);
             Prefs(w, world.Prefs);

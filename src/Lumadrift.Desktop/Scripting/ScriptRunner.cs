@@ -22,10 +22,11 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
     public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(60);
 
     private static readonly HashSet<string> Commands =
-        ["call", "tap", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect"];
+        ["call", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect", .. PointerCommands.Names];
 
     private readonly World world = host.Session.App.World;
     private readonly SceneQuery query = new(host.Session.App.World);
+    private readonly PointerCommands pointer = new(host, new SceneQuery(host.Session.App.World));
 
     /// <summary>Asked before every line and every frame: true (Ctrl+C, SIGTERM) ends the script there, and the app is let finish its pending work.</summary>
     public Func<bool>? StopRequested { get; init; }
@@ -105,6 +106,12 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
             throw new ScriptFailure($"unknown command '{command}'");
         }
 
+        if (PointerCommands.Names.Contains(command))
+        {
+            PointerCommands.Check(command, line);
+            return;
+        }
+
         switch (command)
         {
             case "key":
@@ -146,13 +153,17 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
 
     private void Execute(ScriptLine line)
     {
-        switch (line.Word("command"))
+        var command = line.Word("command");
+        if (PointerCommands.Names.Contains(command))
+        {
+            pointer.Execute(command, line);
+            return;
+        }
+
+        switch (command)
         {
             case "call":
                 Call(line);
-                break;
-            case "tap":
-                Tap(line);
                 break;
             case "slide":
                 Slide(line);
@@ -177,7 +188,7 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
             case "dump":
                 var dump = line.Rest();
                 Require(dump.Length > 0, "dump needs a file name");
-                AtomicFile.WriteAllBytes(Path.GetFullPath(dump), SceneDump.Write(world, host.Session.Platform.Toasts));
+                AtomicFile.WriteAllBytes(Path.GetFullPath(dump), SceneDump.Write(world, host.Session.Platform.Toasts, ScreenReport.Of(host.Session)));
                 break;
             case "expect":
                 new Expectations(host.Session, query).Run(line);
@@ -240,20 +251,6 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         catch (TargetInvocationException e) when (e.InnerException is { } inner)
         {
             throw new ScriptFailure($"{componentName}.{methodName} failed: {inner.GetType().Name}: {inner.Message}");
-        }
-    }
-
-    private void Tap(ScriptLine line)
-    {
-        var path = line.Word("path");
-        line.End();
-        var o = query.Object(path);
-        switch (host.Ui.Tap(o))
-        {
-            case TapOutcome.NotShown:
-                throw new ScriptFailure($"'{o.Path}' is not shown, so it cannot be tapped");
-            case TapOutcome.NoControl:
-                throw new ScriptFailure($"'{o.Path}' has no Button, Toggle or InputField to tap");
         }
     }
 

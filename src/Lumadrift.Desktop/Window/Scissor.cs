@@ -3,9 +3,14 @@ using Raylib_cs;
 
 namespace Lumadrift.Desktop.Window;
 
-/// <summary>Nested clipping rectangles in reference pixels over Raylib's single scissor.</summary>
+/// <summary>
+/// Nested clipping rectangles in reference pixels over Raylib's single scissor, which counts window pixels:
+/// <see cref="View"/> says where the interface sits in the window.
+/// </summary>
 public sealed class Scissor
 {
+    public Letterbox View { get; set; } = new(1, 0, 0, UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
+
     private readonly Stack<UiRect> stack = new();
 
     public void Push(UiRect rect)
@@ -28,10 +33,13 @@ public sealed class Scissor
         }
     }
 
-    private static void Apply(UiRect r)
+    private void Apply(UiRect r)
     {
-        var x = (int)MathF.Floor(r.X);
-        var y = (int)MathF.Floor(r.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+        var s = View.Scale;
+        var x = (int)MathF.Floor(r.X * s) + View.OffsetX;
+        var y = (int)MathF.Floor(r.Y * s) + View.OffsetY;
+        var right = (int)MathF.Ceiling(r.Right * s) + View.OffsetX;
+        var bottom = (int)MathF.Ceiling(r.Bottom * s) + View.OffsetY;
+        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 }

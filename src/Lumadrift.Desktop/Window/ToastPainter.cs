@@ -12,7 +12,7 @@ public sealed class ToastPainter(TextPainter text)
     private const int Padding = 6;
     private const int BottomMargin = 44;
 
-    public void Draw(ToastBoard toasts)
+    public void Draw(ToastBoard toasts, UiRect screen)
     {
         if (toasts.Current is not { } toast)
         {
@@ -23,8 +23,8 @@ public sealed class ToastPainter(TextPainter text)
         var lines = TextLayout.Lines(toast.Text, text.Font.Advance, MaxWidth - (2 * Padding), wrap: true);
         var width = Math.Max(24, lines.Max(l => l.Width) + (2 * Padding));
         var height = (lines.Count * lineHeight) + (2 * Padding) - 2;
-        var x = (UiLayout.ReferenceWidth - width) / 2;
-        var y = UiLayout.ReferenceHeight - BottomMargin - height;
+        var x = ((int)screen.Width - width) / 2;
+        var y = (int)screen.Height - BottomMargin - height;
         Raylib.DrawRectangleRec(new Rectangle(x + 1, y, width - 2, height), Palette.ToastBack);
         Raylib.DrawRectangleRec(new Rectangle(x, y + 1, width, height - 2), Palette.ToastBack);
         var inner = new UiRect(x + Padding, y + Padding - 1, width - (2 * Padding), height - (2 * Padding) + 2);

@@ -24,9 +24,11 @@ namespace Lumadrift.Desktop.Window;
 /// </summary>
 public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor scissor, UiInput input, CardCompositor card)
 {
-    private static readonly UiRect Screen = new(0, 0, UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
     private bool cardComposed;
     private double time;
+
+    /// <summary>Window pixels a reference pixel: the card view uses it to draw the card on whole window pixels.</summary>
+    public int Scale { get; set; } = 1;
 
     /// <summary>Draws every shown interface object; the caret blinks with the engine clock, so shots are repeatable.</summary>
     public void Draw(World world)
@@ -35,7 +37,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         time = world.Clock.Time;
         foreach (var root in world.Roots)
         {
-            DrawTree(root, Screen);
+            DrawTree(root, UiLayout.ScreenOf(world));
         }
     }
 
@@ -120,7 +122,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
             return;
         }
 
-        var dst = Whole(rect);
+        var dst = ReferenceEquals(image.Sprite, card.Card) ? Exact(CardFit.Rect(rect, Scale)) : Whole(rect);
         if (image.Sprite is not { } sprite)
         {
             Raylib.DrawRectangleRec(dst, tint);
@@ -232,6 +234,8 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         Raylib.DrawRectangleRec(r, fill);
         Raylib.DrawRectangleLinesEx(r, 1, edge);
     }
+
+    private static Rectangle Exact(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     private static Rectangle Whole(UiRect r)
     {

@@ -16,17 +16,22 @@ using Raylib_cs;
 namespace Lumadrift.Desktop.Window;
 
 /// <summary>
-/// The application in a native window. The interface is drawn into a 270 x 480 render texture and shown
-/// enlarged by the largest whole factor that fits the window, centred, with point filtering; the pointer is
-/// mapped back to reference pixels. Each frame: the font takes in new code points, input goes to the
-/// interface, the engine runs one frame of the real frame time (at most 0.1 s), the audio is fed, the frame
-/// is drawn. Under a script the script drives the frames (1/60 s of clock time each) and the user's input is
-/// not read.
+/// The application in a native window. The interface is drawn straight into the window, enlarged by the
+/// largest whole factor of its reference screen (portrait or landscape, by the window's shape) that fits,
+/// centred; the card view draws the card at its own whole scale. The pointer is mapped back to reference
+/// pixels. Each frame: the font takes in new code points, input goes to the interface, the engine runs one
+/// frame of the real frame time (at most 0.1 s), the audio is fed, the frame is drawn, and the rest of the
+/// frame is slept away. Under a script the script drives the frames (1/60 s of clock time each) and the
+/// user's input is not read.
 /// </summary>
 public sealed class WindowHost : IScriptHost, IDisposable
 {
-    public const int StartWidth = 540;
-    public const int StartHeight = 960;
+    public const string Title = "Lumadrift";
+
+    /// <summary>The smallest window: both reference screens fit it at 1x in their orientation.</summary>
+    public const int MinWidth = 640;
+
+    public const int MinHeight = 480;
 
     /// <summary>The longest time one frame may advance the clock (after a stall, a drag of the window...).</summary>
     public const double MaxFrameSeconds = 0.1;
@@ -37,16 +42,24 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly Scissor scissor = new();
     private readonly UiPainter painter;
     private readonly ToastPainter toasts;
-    private readonly RenderTexture2D target;
+    private readonly FramePacer pacer;
+    private readonly FrameFingerprint fingerprint = new();
+    private readonly System.Diagnostics.Stopwatch sinceDrawn = new();
+    private long drawnPrint;
     private Letterbox letterbox;
+    private (int Width, int Height)? scriptSize;
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Lumadrift");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(MinWidth, MinHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
-        Raylib.SetWindowMinSize(UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Apply();
+        var monitor = Raylib.GetCurrentMonitor();
+        var refresh = Raylib.GetMonitorRefreshRate(monitor);
+        pacer = new FramePacer(refresh > 0 ? refresh : FramePacer.DefaultRate);
         // The sound device opens before the session (and its log) exists; what it says is copied over after.
         var bootLog = new Engine.Diagnostics.Log();
         audio = RaylibAudioOutput.Open(bootLog);
@@ -62,8 +75,13 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");
         }
 
-        target = Raylib.LoadRenderTexture(UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        WindowOnDesktop.Open(monitor, options, Session.Platform.Settings.Window);
+        if (options.ScriptFile is not null)
+        {
+            scriptSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Ui = new UiInput(Session.App.World);
         var text = new TextPainter(font, scissor);
         painter = new UiPainter(textures, text, scissor, Ui, Session.App.Card);
@@ -73,6 +91,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public DesktopSession Session { get; }
 
     public UiInput Ui { get; }
+
+    /// <summary>Frames a second the window keeps to when it runs on its own.</summary>
+    public int FramesPerSecond => pacer.FramesPerSecond;
 
     /// <summary>
     /// Opens the window on the app (or on what <paramref name="build"/> makes); the font is looked for first, so a
@@ -85,10 +106,16 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public int RunInteractive(StopSignal stop)
     {
         var world = Session.App.World;
+        var frameClock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && !stop.Requested)
         {
-            Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds), userInput: true);
+            var dt = frameClock.Elapsed.TotalSeconds;
+            frameClock.Restart();
+            Step(Math.Min(dt, MaxFrameSeconds), userInput: true);
+            pacer.Wait();
         }
+
+        WindowOnDesktop.Remember(Session.Platform.Settings, Session.Orientation?.LayoutName ?? "portrait");
 
         Session.QuitAndSettle(() => Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds), userInput: false), ScriptRunner.SettleLimit);
         return 0;
@@ -104,6 +131,13 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Step(seconds, userInput: false);
     }
 
+    public void Resize(int width, int height)
+    {
+        scriptSize = (width, height);
+        Raylib.SetWindowSize(width, height);
+        Session.Resize(width, height);
+    }
+
     public void Shot(string path)
     {
         Engine.Graphics.Texture? screen = null;
@@ -115,7 +149,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
     {
         font.Dispose();
         textures.Dispose();
-        Raylib.UnloadRenderTexture(target);
         audio.Dispose();
         Raylib.CloseWindow();
     }
@@ -123,25 +156,62 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private void Step(double seconds, bool userInput)
     {
         font.Refresh();
-        var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        letterbox = Letterbox.Fit(w, h, UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
+        // A script owns the window's size; otherwise it is whatever the user made it.
+        var (w, h) = scriptSize ?? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Session.Resize(w, h);
         var screen = Session.App.World.Screen;
-        screen.Width = w;
-        screen.Height = h;
-        screen.SafeArea = new SafeRect(0, 0, w, h);
+        letterbox = Letterbox.Fit(w, h, screen.InterfaceWidth, screen.InterfaceHeight);
         if (userInput)
         {
             ReadInput();
         }
 
-        Ui.Refresh();
-        Session.Host.Frame(seconds);
+        // A long frame (a slow draw, a busy machine) runs as several engine frames of at most 1/60 s, so no
+        // step of an animation is skipped: the GIF recorder takes a frame at every step of its animation.
+        var remaining = seconds;
+        do
+        {
+            var step = Math.Min(remaining, EngineHost.DefaultStep);
+            Ui.Refresh();
+            Session.Host.Frame(step);
+            remaining -= step;
+        }
+        while (remaining > 1e-9);
+
         audio.Update();
+        if (userInput && !Changed())
+        {
+            // Nothing new to show: only the events are read, and the window keeps its last picture.
+            Raylib.PollInputEvents();
+            return;
+        }
+
         Draw(null);
+    }
+
+    /// <summary>The longest the window goes without drawing, so a picture the system lost comes back soon.</summary>
+    public const double RedrawAtLeastSeconds = 1;
+
+    private bool Changed()
+    {
+        var print = fingerprint.Of(Session.App.World, Ui, Session.Platform.Toasts, letterbox, CardFit.ViewName);
+        if (print == drawnPrint && sinceDrawn.IsRunning && sinceDrawn.Elapsed.TotalSeconds < RedrawAtLeastSeconds)
+        {
+            return false;
+        }
+
+        drawnPrint = print;
+        sinceDrawn.Restart();
+        return true;
     }
 
     private void ReadInput()
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            WindowOnDesktop.ToggleFullscreen();
+        }
+
         var p = letterbox.ToReference(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
@@ -215,17 +285,19 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private void Draw(Action? beforePresent)
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Palette.Bars);
-        painter.Draw(Session.App.World);
-        toasts.Draw(Session.Platform.Toasts);
-        Raylib.EndTextureMode();
-
+        var world = Session.App.World;
+        var screen = UiLayout.ScreenOf(world);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Palette.Bars);
-        var src = new Rectangle(0, 0, UiLayout.ReferenceWidth, -UiLayout.ReferenceHeight); // render textures are stored upside down
-        var dst = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, UiLayout.ReferenceWidth * letterbox.Scale, UiLayout.ReferenceHeight * letterbox.Scale);
-        Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+        scissor.View = letterbox;
+        painter.Scale = letterbox.Scale;
+        var camera = new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0, letterbox.Scale);
+        Raylib.BeginMode2D(camera);
+        scissor.Push(screen); // nothing spills onto the bars
+        painter.Draw(world);
+        toasts.Draw(Session.Platform.Toasts, screen);
+        scissor.Pop();
+        Raylib.EndMode2D();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         textures.EndFrame();

@@ -4,7 +4,7 @@ using Lumadrift.Engine.Scene;
 namespace Lumadrift.Engine.UI;
 
 /// <summary>
-/// An interface rectangle in reference pixels of the 270 x 480 portrait interface: x to the right,
+/// An interface rectangle in reference pixels of the interface's reference screen: x to the right,
 /// y downwards, (0, 0) at the top-left corner of the screen.
 /// </summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)
@@ -52,7 +52,7 @@ public static class UiLayout
     /// </summary>
     public static UiRect ClipOf(SceneObject o)
     {
-        var clip = new UiRect(0, 0, ReferenceWidth, ReferenceHeight);
+        var clip = ScreenOf(o.World);
         for (var a = o.Parent; a is not null; a = a.Parent)
         {
             if (a.GetComponent<ScrollView>() is not null)
@@ -64,9 +64,12 @@ public static class UiLayout
         return clip;
     }
 
-    /// <summary>Width of the interface's reference screen in pixels.</summary>
+    /// <summary>The interface's reference screen now in effect (it follows the window's orientation).</summary>
+    public static UiRect ScreenOf(World world) => new(0, 0, world.Screen.InterfaceWidth, world.Screen.InterfaceHeight);
+
+    /// <summary>Width of the portrait reference screen in pixels.</summary>
     public const int ReferenceWidth = 270;
 
-    /// <summary>Height of the interface's reference screen in pixels.</summary>
+    /// <summary>Height of the portrait reference screen in pixels.</summary>
     public const int ReferenceHeight = 480;
 }

@@ -32,6 +32,9 @@ public sealed class RollDice : Component
     /// <summary>The strip of variations, shown by the first strip roll.</summary>
     public SceneObject? Strip;
 
+    /// <summary>Lays the strip's contents out for the strip's current size (set by the scene); none leaves them as built.</summary>
+    public Action<SceneObject>? ArrangeStrip { get; set; }
+
     /// <summary>Opens a caption renderer for the previews' thread (set by the scene from the platform); none draws the built-in font.</summary>
     public Func<ICardTextRenderer?>? OpenCardText { get; set; }
 
@@ -115,7 +118,12 @@ public sealed class RollDice : Component
             strip.Add(NextLook(t.Surface));
         }
 
-        Strip?.Show();
+        if (Strip is not null)
+        {
+            ArrangeStrip?.Invoke(Strip);
+            Strip.Show();
+        }
+
         Pictures = null;
         foreach (var p in Previews)
         {

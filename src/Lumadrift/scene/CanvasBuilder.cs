@@ -177,16 +177,18 @@ internal static class CanvasBuilder
         refs.Add(slider.Owner, panelName + "/" + name);
     }
 
-    // An overlay of the whole interface, so the start page and the canvas open the same settings.
+    // An overlay of the whole interface, so the start page and the canvas open the same settings; its shade
+    // dims and blocks the screen under it.
     private static void BuildSoundPanel(SceneRefs refs, SceneObject ui)
     {
-        var panel = refs.Add(Ui.Panel(ui, "SoundPanel", 35, 190, 200, 116, UiPalette.Paper));
-        Ui.Label(panel, "SoundTitle", "소리 설정", 0, 8, 200, 16, UiPalette.PinkDeep);
-        Ui.Label(panel, "BGMLabel", "배경음악", 8, 34, 56, 18, UiPalette.Ink, fontSize: 10);
-        refs.Add(Ui.Slider(panel, "BGMSlider", 68, 36, 122, 14, 0, 5, value: 3, wholeNumbers: true).Owner);
-        Ui.Label(panel, "SELabel", "효과음", 8, 58, 56, 18, UiPalette.Ink, fontSize: 10);
-        refs.Add(Ui.Slider(panel, "SESlider", 68, 60, 122, 14, 0, 5, value: 5, wholeNumbers: true).Owner);
-        refs.Add(Ui.Button(panel, "SoundClose", "닫기", 70, 84, 60, 22, panel.Hide, UiPalette.PinkLight));
+        var panel = refs.Add(Ui.Panel(ui, "SoundPanel", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
+        var box = Ui.Panel(panel, "SoundBox", 35, 190, 200, 116, UiPalette.Paper);
+        Ui.Label(box, "SoundTitle", "소리 설정", 0, 8, 200, 16, UiPalette.PinkDeep);
+        Ui.Label(box, "BGMLabel", "배경음악", 8, 34, 56, 18, UiPalette.Ink, fontSize: 10);
+        refs.Add(Ui.Slider(box, "BGMSlider", 68, 36, 122, 14, 0, 5, value: 3, wholeNumbers: true).Owner);
+        Ui.Label(box, "SELabel", "효과음", 8, 58, 56, 18, UiPalette.Ink, fontSize: 10);
+        refs.Add(Ui.Slider(box, "SESlider", 68, 60, 122, 14, 0, 5, value: 5, wholeNumbers: true).Owner);
+        refs.Add(Ui.Button(box, "SoundClose", "닫기", 70, 84, 60, 22, panel.Hide, UiPalette.PinkLight));
         panel.Hide();
     }
 

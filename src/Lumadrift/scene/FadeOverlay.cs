@@ -7,7 +7,8 @@ namespace Lumadrift.Scene;
 /// <summary>
 /// Fades its object's image from opaque to clear each time the object is shown (the black cover over the
 /// first selection page, the flash when the canvas opens). With <see cref="HideWhenDone"/> the object then
-/// hides itself, so a finished cover never blocks a tap.
+/// hides itself; without it the clear image stops catching the pointer, so a finished cover never blocks a
+/// tap while it waits to be hidden.
 /// </summary>
 public sealed class FadeOverlay : Component
 {
@@ -25,6 +26,7 @@ public sealed class FadeOverlay : Component
             yield break;
         }
 
+        image.Enabled = true;
         var start = World.Clock.Time;
         while (true)
         {
@@ -41,6 +43,10 @@ public sealed class FadeOverlay : Component
         if (HideWhenDone)
         {
             Owner.Hide();
+        }
+        else
+        {
+            image.Enabled = false;
         }
     }
 }

@@ -79,6 +79,21 @@ internal static class HelpBuilder
             help.Show();
         }, picturePrefix: null);
         (tour.Page1, tour.Page2, tour.Page3) = (guidePages[0], guidePages[1], guidePages[2]);
+        refs.AfterBuild(() => PlaceOverCanvas(refs, help));
+    }
+
+    // The help button belongs to the canvas's top bar: drawn with the canvas, so whatever covers the canvas
+    // (the GIF progress, the delete dialog, every later overlay) covers and blocks the button too. The help
+    // overlay moves into the canvas just above its controls and under the canvas's own overlays, keeping its
+    // place on the screen.
+    private static void PlaceOverCanvas(SceneRefs refs, SceneObject help)
+    {
+        var canvas = refs.Get("DecoCan");
+        var at = canvas.WorldPosition;
+        var place = canvas.Find("Download")?.GetSiblingIndex() ?? canvas.Children.Count;
+        canvas.Adopt(help);
+        help.SetSiblingIndex(place);
+        help.LocalPosition = new System.Numerics.Vector3(-at.X, -at.Y, 0);
     }
 
     private static SceneObject[] MakePages(

@@ -11,7 +11,8 @@ internal static class PermissionPageBuilder
     public static void Build(SceneRefs refs, SceneObject ui)
     {
         var page = refs.Add(Ui.Panel(ui, "PermissionRQ", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
-        var box = Ui.Panel(page, "PermissionBox", 25, 150, 220, 150, UiPalette.Paper);
+        // Centred on the screen, where the system's permission dialog opens over it and hides it whole.
+        var box = Ui.Panel(page, "PermissionBox", 25, (Ui.Height - 150) / 2, 220, 150, UiPalette.Paper);
         Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiPalette.PinkDeep);
         Ui.Label(
             box,

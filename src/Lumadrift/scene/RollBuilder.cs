@@ -7,9 +7,9 @@ using Lumadrift.Roll;
 namespace Lumadrift.Scene;
 
 /// <summary>
-/// The dice on the canvas: "RollControls" in "DecoCan" carries <see cref="RollDice"/> and holds the dice button
-/// "RollButton", the strip button "StripButton" and the strip "RollStrip" with its variations "Variation1" to
-/// "Variation4" and its close button "StripClose". Every tab button gets a lock switch ("AHhairFLock"), every
+/// The dice on the canvas: "RollControls" in "DecoCan" carries <see cref="RollDice"/>; the dice button
+/// "RollButton", the strip button "StripButton" and the strip "RollStrip" (with its variations "Variation1" to
+/// "Variation4" and its close button "StripClose") lie over the card beside it. Every tab button gets a lock switch ("AHhairFLock"), every
 /// colour holder one for its group ("ASkinColourLock") and every box with an arrow row one for the positions, over
 /// the row's right end ("A_EyeL/APositionLock"); a right-click on a tab flips the tab's lock. Geometry: <see cref="RollControlsLayout"/>.
 /// </summary>
@@ -18,17 +18,19 @@ internal static class RollBuilder
     public static void Build(SceneRefs refs)
     {
         var decoCan = refs.Get("DecoCan");
-        var controls = refs.Add(Ui.Node(decoCan, "RollControls", 0, 0, Ui.Width, 150));
+        // The dice's component sits on an object of no size; its controls are the canvas's own children, so a
+        // layout for another screen shape places them with what lies over the card.
+        var controls = refs.Add(Ui.Node(decoCan, "RollControls", 0, 0, 0, 0));
         var dice = controls.AddComponent<RollDice>();
         dice.Manager = refs.Get("Manager");
         dice.Decocan = decoCan;
         dice.SE = refs.Find("SE");
         dice.OpenCardText = refs.Platform.OpenCardText;
 
-        IconButton(refs, controls, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
-        IconButton(refs, controls, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
+        IconButton(refs, decoCan, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
+        IconButton(refs, decoCan, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
 
-        var strip = refs.Add(Place(Ui.Panel(controls, "RollStrip", 0, 0, 0, 0, UiPalette.Ink), RollControlsLayout.Strip));
+        var strip = refs.Add(Place(Ui.Panel(decoCan, "RollStrip", 0, 0, 0, 0, UiPalette.Ink), RollControlsLayout.Strip));
         for (var i = 0; i < RollDice.StripSize; i++)
         {
             var index = i;
@@ -38,6 +40,7 @@ internal static class RollBuilder
 
         refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiPalette.PinkLight, UiPalette.Ink, fontSize: 10), RollControlsLayout.StripClose));
         dice.Strip = strip;
+        dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
 
         // Locks are added once every area has made its tabs and rows.

@@ -28,6 +28,30 @@ internal static class RollControlsLayout
     /// <summary>In the strip: the button that closes it, on the strip's top-right corner, just above it.</summary>
     public static readonly (int X, int Y, int W, int H) StripClose = (270 - 15, -13, 14, 13);
 
+    /// <summary>
+    /// Lays the strip's contents out in the strip as it is sized now (a wider layout widens it with the card): the
+    /// variations centred, the close button at its right end. Runs each time the strip is shown.
+    /// </summary>
+    public static void ArrangeStrip(Engine.Scene.SceneObject strip)
+    {
+        var width = (int)strip.Size.X;
+        var height = (int)strip.Size.Y;
+        var left = (width - (4 * Roll.PreviewImage.Width)) / 2;
+        var top = Math.Max(0, (height - Roll.PreviewImage.Height) / 2);
+        for (var i = 0; i < 4; i++)
+        {
+            if (strip.Find($"Variation{i + 1}") is { } v)
+            {
+                Ui.Place(v, left + (i * Roll.PreviewImage.Width), top, Roll.PreviewImage.Width, Roll.PreviewImage.Height);
+            }
+        }
+
+        if (strip.Find("StripClose") is { } close)
+        {
+            Ui.Place(close, width - StripClose.W - 1, StripClose.Y, StripClose.W, StripClose.H);
+        }
+    }
+
     public const int Lock = 12;
 
     // The padlock is drawn in the top-right 7 x 8 pixels of its 12 x 12 icon.

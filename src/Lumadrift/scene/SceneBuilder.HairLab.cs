@@ -25,7 +25,7 @@ internal static class HairLabBuilder
     /// <summary>The hue sliders' range, in degrees.</summary>
     public const float HueMax = 360f;
 
-    private const int RowHeight = 64;
+    private const int RowHeight = 54;
     private const int RowTop = 28;
 
     private static readonly (string Group, string Label)[] Groups =
@@ -158,10 +158,26 @@ internal static class HairLabBuilder
         }
 
         var (_, mid, _) = UiPalette.Of(type);
-        refs.Add(Ui.Button(page, type + "_HairLabOpen", "그라데이션", Ui.Width - 8 - openerWidth, y, openerWidth, 18, () =>
+        var opener = refs.Add(Ui.Button(page, type + "_HairLabOpen", "그라데이션", Ui.Width - 8 - openerWidth, y, openerWidth, 18, () =>
         {
             refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
             lab.Show();
         }, mid, UiPalette.White, fontSize: 10));
+
+        // The landscape column is narrower: the opener gives the switch's long label the room it needs.
+        opener.Attach(new Layout.LandscapeVariant
+        {
+            Apply = () =>
+            {
+                const int narrow = 64;
+                var right = opener.LocalPosition.X + opener.Size.X;
+                opener.LocalPosition = opener.LocalPosition with { X = right - narrow };
+                opener.Size = opener.Size with { X = narrow };
+                if (hairToggle is not null)
+                {
+                    hairToggle.Size = hairToggle.Size with { X = right - narrow - 6 - hairToggle.LocalPosition.X };
+                }
+            },
+        });
     }
 }

@@ -59,12 +59,15 @@ internal static class SelectPageBuilder
         var animator = selectThis.AddComponent<Animator>();
         animator.AddState(new AnimState("SelectOK", ConfirmSeconds, loop: false));
 
-        var panel = refs.Add(Ui.Panel(selectThis, "SelectPanel", 0, 56, Ui.Width, 392, UiPalette.Paper));
-        refs.Add(Ui.Picture(panel, "SelectTitle", 35, 8, 200, 28, null));
-        refs.Add(Ui.Picture(panel, "CardPreview", 0, 42, Ui.Width, 150, refs.Card.Card));
-        refs.Add(Ui.Label(panel, "T_text", "", 12, 202, Ui.Width - 24, 112, UiPalette.Ink, wrap: true));
-        refs.Add(Ui.Button(panel, "SelectOK", "이 타입으로 꾸미기", 35, 322, 200, 30, null, UiPalette.PinkDeep, UiPalette.White));
-        refs.Add(Ui.Button(panel, "SelectBack", "뒤로", 95, 358, 80, 24, null, UiPalette.PinkLight));
+        // The sheet starts right under the banner, so nothing of the page (its header) peeks out above it.
+        const int top = OverlayBuilder.BannerHeight + 4;
+        const int inset = 56 - top;
+        var panel = refs.Add(Ui.Panel(selectThis, "SelectPanel", 0, top, Ui.Width, 392 + inset, UiPalette.Paper));
+        refs.Add(Ui.Picture(panel, "SelectTitle", 35, inset + 8, 200, 28, null));
+        refs.Add(Ui.Picture(panel, "CardPreview", 0, inset + 42, Ui.Width, 150, refs.Card.Card));
+        refs.Add(Ui.Label(panel, "T_text", "", 12, inset + 202, Ui.Width - 24, 112, UiPalette.Ink, wrap: true));
+        refs.Add(Ui.Button(panel, "SelectOK", "이 타입으로 꾸미기", 35, inset + 322, 200, 30, null, UiPalette.PinkDeep, UiPalette.White));
+        refs.Add(Ui.Button(panel, "SelectBack", "뒤로", 95, inset + 358, 80, 24, null, UiPalette.PinkLight));
         selectThis.Hide();
     }
 }

@@ -45,15 +45,18 @@ public static class StartPageArt
         { 15, 7, 13, 5 },
     };
 
-    public static Texture Backdrop(int width, int height)
+    /// <summary>The backdrop at any size; the sea ends at <paramref name="shoreY"/>, where the character stands.</summary>
+    public static Texture Backdrop(int width, int height, int shoreY = ShoreY)
     {
         var c = new PixelCanvas(width, height);
+        var seaY = shoreY - (ShoreY - SeaY);
+        var (sx, sy) = (width / 270f, shoreY / (float)ShoreY);
 
         // Sky: eight tone bands, ordered-dithered into one another.
         const int bands = 8;
-        for (var y = 0; y < SeaY; y++)
+        for (var y = 0; y < seaY; y++)
         {
-            var t = y / (float)SeaY * (bands - 1);
+            var t = y / (float)seaY * (bands - 1);
             var band = (int)t;
             var frac = t - band;
             var a = Mix(SkyTop, SkyBottom, band / (float)(bands - 1));
@@ -66,11 +69,11 @@ public static class StartPageArt
 
         foreach (var (x, y, size) in new[] { (30, 40, 9), (196, 70, 12), (70, 150, 7), (220, 200, 8), (24, 262, 10), (150, 118, 5) })
         {
-            Heart(c, x, y, size, Cloud);
+            Heart(c, (int)(x * sx), (int)(y * sy), size, Cloud);
         }
 
-        c.FillRect(0, SeaY, width, ShoreY - SeaY, Sea);
-        for (var row = SeaY + 6; row < ShoreY - 2; row += 9)
+        c.FillRect(0, seaY, width, shoreY - seaY, Sea);
+        for (var row = seaY + 6; row < shoreY - 2; row += 9)
         {
             for (var x = (row * 7) % 23; x < width; x += 31)
             {
@@ -78,18 +81,18 @@ public static class StartPageArt
             }
         }
 
-        c.HLine(0, width - 1, ShoreY - 1, SeaFoam);
-        c.FillRect(0, ShoreY, width, height - ShoreY, Sand);
-        for (var i = 0; i < 90; i++)
+        c.HLine(0, width - 1, shoreY - 1, SeaFoam);
+        c.FillRect(0, shoreY, width, height - shoreY, Sand);
+        for (var i = 0; i < (int)(90 * sx); i++)
         {
             var x = (i * 73) % width;
-            var y = ShoreY + 4 + ((i * 37) % (height - ShoreY - 6));
+            var y = shoreY + 4 + ((i * 37) % (height - shoreY - 6));
             c.Set(x, y, SandDot);
         }
 
         foreach (var (x, y) in new[] { (110, 30), (250, 24), (16, 120), (240, 140), (120, 200), (46, 310), (232, 300) })
         {
-            Star(c, x, y, Sparkle);
+            Star(c, (int)(x * sx), (int)(y * sy), Sparkle);
         }
 
         return c.ToTexture("StartBackdrop");

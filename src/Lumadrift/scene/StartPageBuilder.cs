@@ -51,6 +51,16 @@ internal static class StartPageBuilder
 
         refs.Add(Ui.Button(page, "StartButton", "시작하기", 75, 408, 120, 34, master.BeforeStart, UiPalette.PinkDeep, UiPalette.White, fontSize: 14));
 
+        // On a wide screen the page gets a wide backdrop whose shore meets the character's feet wherever it stands.
+        var portraitBackdrop = page.Require<Engine.UI.Image>().Sprite;
+        Engine.Graphics.Texture? wideBackdrop = null;
+        page.Attach(new Layout.LandscapeVariant
+        {
+            Apply = () => page.Require<Engine.UI.Image>().Sprite = wideBackdrop ??= StartPageArt.Backdrop(
+                (int)page.Size.X, (int)page.Size.Y, (int)(mascot.LocalPosition.Y + h - 4)),
+            Restore = () => page.Require<Engine.UI.Image>().Sprite = portraitBackdrop,
+        });
+
         var sound = refs.Add(Ui.Button(page, "StartSoundButton", "", Ui.Width - 28, 6, 22, 18, () => CanvasBuilder.Flip(refs.Get("SoundPanel")), UiPalette.PinkLight));
         Ui.Picture(sound, "Icon", 5, 3, 12, 12, refs.World.Resources.LoadTexture(Content.Ui.Skin.UiSkin.Icon("sound")))
             .AddComponent<Engine.UI.PointerPassThrough>();

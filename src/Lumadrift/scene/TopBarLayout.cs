@@ -15,6 +15,9 @@ internal static class TopBarLayout
     private const int Gap = 3;
     private const int ButtonHeight = CanvasBuilder.TopBarHeight - 4;
 
+    /// <summary>The reset button's width as an icon alone.</summary>
+    private const int CompactWidth = 22;
+
     private static readonly (string Name, string Icon, string Text, int Width)[] Left =
     [
         ("BackToSelect", "back", "타입", 48),
@@ -31,32 +34,58 @@ internal static class TopBarLayout
 
     public static void Arrange(SceneRefs refs)
     {
-        var bar = refs.Get("TopBar");
+        foreach (var layout in Left.Concat(Right))
+        {
+            if (refs.Find(layout.Name) is { } button)
+            {
+                Decorate(refs, button, layout);
+            }
+        }
+
+        Position(refs.Get("TopBar"), refs.Find, Ui.Width);
+    }
+
+    /// <summary>
+    /// Places the bar's buttons on a bar <paramref name="width"/> wide. A bar narrower than the portrait one
+    /// (the landscape column) shows the reset button as an icon alone.
+    /// </summary>
+    public static void Position(SceneObject bar, Func<string, SceneObject?> find, int width)
+    {
+        var compact = width < Ui.Width;
         var x = Gap;
         foreach (var layout in Left)
         {
-            Place(refs, bar, layout, x);
-            x += layout.Width + Gap;
+            var w = compact && layout.Name == "DeleteButton" ? CompactWidth : layout.Width;
+            Place(bar, find(layout.Name), x, w, compact);
+            x += w + Gap;
         }
 
-        x = Ui.Width - Gap - Right.Sum(s => s.Width + Gap) + Gap;
+        x = width - Gap - Right.Sum(s => s.Width + Gap) + Gap;
         foreach (var layout in Right)
         {
-            Place(refs, bar, layout, x);
+            Place(bar, find(layout.Name), x, layout.Width, compact);
             x += layout.Width + Gap;
         }
     }
 
-    private static void Place(SceneRefs refs, SceneObject bar, (string Name, string Icon, string Text, int Width) layout, int x)
+    private static void Place(SceneObject bar, SceneObject? button, int x, int width, bool compact)
     {
-        if (refs.Find(layout.Name) is not { } button)
+        if (button is null)
         {
             return;
         }
 
         var offset = Origin(bar) - Origin(button.Parent);
         button.LocalPosition = new Vector3(offset.X + x, offset.Y + 2, 0);
-        button.Size = new Vector2(layout.Width, ButtonHeight);
+        button.Size = new Vector2(width, ButtonHeight);
+        if (button.Find("Text") is { } text && button.Name == "DeleteButton")
+        {
+            text.SetActive(!compact);
+        }
+    }
+
+    private static void Decorate(SceneRefs refs, SceneObject button, (string Name, string Icon, string Text, int Width) layout)
+    {
         if (button.GetComponent<TextLabel>() is { } own)
         {
             own.Text = "";

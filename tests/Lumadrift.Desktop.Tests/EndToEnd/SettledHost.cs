@@ -34,5 +34,7 @@ public sealed class SettledHost(HeadlessHost inner) : IScriptHost
         inner.Frame(seconds);
     }
 
+    public void Resize(int width, int height) => inner.Resize(width, height);
+
     public void Shot(string path) => inner.Shot(path);
 }

@@ -58,7 +58,7 @@ public sealed class TwoInstancesTests : IDisposable
     }
 
     /// <summary>The road from the start page to type A's canvas with the first-time guide closed.</summary>
-    internal const string ToTheCanvas = "wait 0.5\ntap StartButton\nwait 0.3\ntap SelectA\ntap SelectOK\nwait 1.5\ntap GuidePage1Close\n";
+    internal const string ToTheCanvas = "wait 0.5\ntap StartButton\nwait 0.6\ntap SelectA\ntap SelectOK\nwait 1.5\ntap GuidePage1Close\n";
 
     private AppProcess Run(string script)
     {

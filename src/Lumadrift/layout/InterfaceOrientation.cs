@@ -1,0 +1,82 @@
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Scene;
+
+namespace Lumadrift.Layout;
+
+/// <summary>The two arrangements of the one interface.</summary>
+public enum LayoutKind
+{
+    Portrait,
+    Landscape,
+}
+
+/// <summary>
+/// Follows the window's orientation. Builders lay every object out once, on the portrait reference screen;
+/// this component, on the interface root, records that geometry the first time it runs and, whenever the
+/// screen turns wider than tall (or back), lays the same objects out for the other orientation and sets the
+/// reference screen in <see cref="Engine.Hosting.ScreenInfo"/>. Only positions and sizes change, so a
+/// resize keeps every state: the screen shown, the open tab, a recording, a scroll position.
+/// </summary>
+public sealed class InterfaceOrientation : Component
+{
+    public const int PortraitWidth = UiLayout.ReferenceWidth;
+    public const int PortraitHeight = UiLayout.ReferenceHeight;
+
+    /// <summary>
+    /// The landscape reference screen: 2x fills a 1280 x 720 window, 3x a 1920 x 1080 one, and a 405 x 225
+    /// card area beside a 235-pixel column shows the card at 3x in 1280 x 720.
+    /// </summary>
+    public const int LandscapeWidth = 640;
+
+    public const int LandscapeHeight = 360;
+
+    private readonly PortraitGeometry portrait = new();
+
+    /// <summary>The arrangement now shown.</summary>
+    public LayoutKind Layout { get; private set; } = LayoutKind.Portrait;
+
+    /// <summary>"portrait" or "landscape", as scripts and dumps name it.</summary>
+    public string LayoutName => Layout == LayoutKind.Landscape ? "landscape" : "portrait";
+
+    /// <summary>The arrangement a screen of this size gets: landscape when wider than tall.</summary>
+    public static LayoutKind For(int screenWidth, int screenHeight) =>
+        screenWidth > screenHeight ? LayoutKind.Landscape : LayoutKind.Portrait;
+
+    /// <summary>Lays the interface out for the screen's orientation now, if it changed (hosts call it after a resize).</summary>
+    public void Follow()
+    {
+        var screen = World.Screen;
+        var wanted = For(screen.Width, screen.Height);
+        if (wanted == Layout)
+        {
+            return;
+        }
+
+        // Objects made since the last switch were laid out by their builders, for portrait, if portrait is shown.
+        portrait.RecordNew(Owner, Layout == LayoutKind.Portrait);
+        portrait.Restore(Owner);
+        if (wanted == LayoutKind.Landscape)
+        {
+            new LandscapeLayout(portrait).Apply(Owner);
+            (screen.InterfaceWidth, screen.InterfaceHeight) = (LandscapeWidth, LandscapeHeight);
+        }
+        else
+        {
+            (screen.InterfaceWidth, screen.InterfaceHeight) = (PortraitWidth, PortraitHeight);
+            if (Owner.Find("TopBar") is { } bar)
+            {
+                TopBarLayout.Position(bar, Owner.Find, PortraitWidth);
+            }
+        }
+
+        foreach (var variant in Owner.GetComponentsInChildren<LandscapeVariant>().ToArray())
+        {
+            (wanted == LayoutKind.Landscape ? variant.Apply : variant.Restore)?.Invoke();
+        }
+
+        Layout = wanted;
+    }
+
+    protected override void Update() => Follow();
+}

@@ -1,0 +1,54 @@
+using Lumadrift.Desktop.Platform;
+using Lumadrift.Desktop.Window;
+using Lumadrift.Engine.Diagnostics;
+
+namespace Lumadrift.Desktop.Tests;
+
+public sealed class WindowFittingTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(2560, 1440, 1920, 1080)]
+    [InlineData(1366, 768, 640, 360)]
+    [InlineData(1080, 1920, 810, 1440)]
+    [InlineData(500, 400, 450, 360)] // smaller than the landscape screen: the share of the monitor
+    public void AFirstWindowIsTheLargestWholeScaleInNinetyPercentOfTheMonitor(int mw, int mh, int w, int h)
+    {
+        Assert.Equal((w, h), WindowFitting.FirstSize(mw, mh));
+    }
+
+    [Fact]
+    public void ARememberedWindowComesBackButNeverLargerThanItsMonitorNorOffIt()
+    {
+        var monitor = new WindowFitting.Monitor(0, 0, 1366, 768);
+
+        var same = WindowFitting.Place(new WindowPlacement(50, 40, 1280, 700, true, "landscape"), monitor);
+        var shrunk = WindowFitting.Place(new WindowPlacement(1800, 900, 2560, 1400, false, "landscape"), monitor);
+        var first = WindowFitting.Place(null, monitor);
+
+        Assert.Equal(new WindowPlacement(50, 40, 1280, 700, true, "landscape"), same);
+        Assert.Equal(new WindowPlacement(0, 0, 1366, 768, false, "landscape"), shrunk);
+        Assert.Equal(new WindowPlacement(363, 204, 640, 360, false, "landscape"), first);
+    }
+
+    [Fact]
+    public void TheWindowsPlaceIsKeptInThePlatformSettingsBesideThePermissions()
+    {
+        var dir = Directory.CreateTempSubdirectory("lumadrift-window-").FullName;
+        try
+        {
+            var settings = PlatformSettings.Open(dir, new Log());
+            settings.SetPermissionAnswer("p", granted: true);
+            settings.SetWindow(new WindowPlacement(10, 20, 1280, 720, false, "landscape"));
+
+            var again = PlatformSettings.Open(dir, new Log());
+
+            Assert.Equal(new WindowPlacement(10, 20, 1280, 720, false, "landscape"), again.Window);
+            Assert.Equal("granted", again.PermissionAnswer("p"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Lumadrift.Desktop.Scripting;
+using Lumadrift.Engine.Hosting;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Scene;
+
+namespace Lumadrift.Desktop.Tests;
+
+/// <summary>
+/// The real app at desktop and phone-like window sizes: the layout and whole scales, and on every screen
+/// and overlay on the road of a card, every shown control inside the screen and the ones a user must reach
+/// not covered by anything (and the ones an overlay covers, covered).
+/// </summary>
+public sealed class WindowSizeLayoutTests
+{
+    public static TheoryData<int, int, string, int, int> Sizes => new()
+    {
+        { 1280, 720, "landscape", 2, 3 },
+        { 1920, 1080, "landscape", 3, 4 },
+        { 1366, 768, "landscape", 2, 3 },
+        { 800, 1280, "portrait", 2, 2 },
+        { 540, 960, "portrait", 2, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void EveryScreenFitsAndItsControlsCanBeReached(int width, int height, string layout, int uiScale, int cardScale)
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Ask, LumadriftApp.Build);
+        var road = new Road(run, width, height);
+
+        var report = ScreenReport.Of(run.Session);
+        Assert.Equal((layout, uiScale, cardScale), (report.Layout, report.InterfaceScale, report.CardScale));
+
+        road.Check("start page", reachable: ["StartButton", "StartSoundButton"]);
+        road.Tap("StartSoundButton");
+        road.Check("sound panel", reachable: ["BGMSlider", "SESlider", "SoundClose"], covered: ["StartButton"]);
+        road.Tap("SoundClose");
+
+        road.Tap("StartButton");
+        road.Wait(1.2);
+        road.Check("permission dialog", reachable: ["PermissionAllow", "PermissionDeny"], covered: ["StartButton"]);
+        road.Inside("PermissionBox", "PermissionFrame");
+        road.Tap("PermissionAllow");
+        road.Wait(1);
+
+        road.Check("selection page", reachable: ["SelectA", "AdButtonB", "AdButtonC"]);
+        road.Tap("SelectA");
+        road.Check("confirmation", reachable: ["SelectOK", "SelectBack"], covered: ["AdButtonB", "AdButtonC"]);
+        road.Hidden("SelectHeader", under: ["SelectPanel", "AdBanner"]);
+        road.Tap("SelectOK");
+        road.Wait(1.6);
+
+        road.Check("first-time guide", reachable: ["GuidePage1Next", "GuidePage1Close"], covered: ["BackToSelect", "SavePNG"]);
+        road.Tap("GuidePage1Close");
+        road.Check(
+            "canvas",
+            reachable: ["BackToSelect", "DeleteButton", "SoundButton", "SavePNG", "SaveGIF", "HelpButton", "A_FaceCat", "A_HairCat", "A_SkinCat", "ASskin", "ASear", "SkinH", "SkinS", "SkinL"]);
+
+        road.Tap("A_HairCat");
+        road.Tap("A_HairLabOpen");
+        road.Check(
+            "hair lab",
+            reachable: ["HairLabClose", "LabGuideButton", "XF", "XS", "XB", "XP", "HairLabNextP", "HairLabBackP", "FHue", "SHue", "BHue", "PHue"]);
+        road.Tap("HairLabClose");
+
+        road.Tap("DeleteButton");
+        road.Check("delete dialog", reachable: ["DeleteOK", "DeleteCancel"], covered: ["HelpButton", "SavePNG", "BackToSelect"]);
+        road.Tap("DeleteCancel");
+
+        road.Tap("HelpButton");
+        road.Check("help pages", reachable: ["HelpPage1Next"], covered: ["SavePNG", "HelpButton"]);
+        road.Tap("HelpPage1Close");
+
+        road.Tap("SaveGIF");
+        road.Wait(0.2);
+        road.Check("GIF progress", reachable: [], covered: ["HelpButton", "SavePNG", "BackToSelect", "A_SkinCat"]);
+    }
+
+    [Fact]
+    public void TurningTheWindowKeepsTheScreenTheTabAndTheLayoutOfEveryObjectComesBackWhole()
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);
+        var road = new Road(run, 540, 960);
+        var world = run.Session.App.World;
+        var before = Geometry(world);
+        road.Tap("StartButton");
+        road.Wait(1.5);
+        road.Tap("SelectA");
+        road.Tap("SelectOK");
+        road.Wait(1.6);
+        road.Tap("GuidePage1Close");
+        road.Tap("A_HairCat");
+
+        run.Host.Resize(1280, 720);
+        Assert.Equal("landscape", ScreenReport.Of(run.Session).Layout);
+        road.Wait(0.1);
+        Assert.True(world.Find("DecoCan")!.ActiveInHierarchy);
+        Assert.Equal("A_HairTab", world.Find("APanel")!.Children[^1].Name);
+        road.Check("canvas after the turn", reachable: ["A_HairLabOpen", "AHhairF", "FHairH"]);
+
+        run.Host.Resize(540, 960);
+        Assert.Equal("portrait", ScreenReport.Of(run.Session).Layout);
+        var after = Geometry(world);
+        var moved = before.Where(g => after.TryGetValue(g.Key, out var a) && a != g.Value && !PortraitGeometryIsScroll(g.Key)).Select(g => g.Key.Path).ToList();
+        Assert.Empty(moved);
+        Assert.True(world.Find("DeleteButton")!.Find("Text")!.ActiveSelf); // the reset button has its label again
+        Assert.True(world.Find("DecoCan")!.ActiveInHierarchy);
+    }
+
+    private static bool PortraitGeometryIsScroll(SceneObject o) => Layout.PortraitGeometry.IsScrolledContent(o);
+
+    private static Dictionary<SceneObject, (Vector3, Vector2)> Geometry(World world) =>
+        world.Find("UI")!.SelfAndDescendants().ToDictionary(o => o, o => (o.LocalPosition, o.Size));
+
+    /// <summary>Drives the app the pointer's way and checks what a screen shows.</summary>
+    private sealed class Road
+    {
+        private readonly HeadlessRun run;
+
+        public Road(HeadlessRun run, int width, int height)
+        {
+            this.run = run;
+            run.Host.Resize(width, height);
+            run.Host.Frame(EngineHost.DefaultStep);
+            Wait(0.5);
+        }
+
+        private World World => run.Session.App.World;
+
+        public void Wait(double seconds)
+        {
+            for (var t = 0.0; t < seconds - 1e-9; t += EngineHost.DefaultStep)
+            {
+                run.Host.Frame(EngineHost.DefaultStep);
+            }
+        }
+
+        public void Tap(string name)
+        {
+            var at = PointerCommands.Reach(World, Find(name));
+            run.Host.Ui.PointerDown(at);
+            run.Host.Ui.PointerUp(at);
+            run.Host.Frame(EngineHost.DefaultStep);
+        }
+
+        public void Check(string screen, string[] reachable, string[]? covered = null)
+        {
+            var outside = Controls().Where(o => !Fits(o)).Select(o => $"{o.Path} {UiLayout.RectOf(o)}").ToList();
+            Assert.True(outside.Count == 0, $"{screen}: controls outside the screen {UiLayout.ScreenOf(World)}: {string.Join("; ", outside)}");
+            foreach (var name in reachable)
+            {
+                var o = Find(name);
+                var failure = Record.Exception(() => PointerCommands.Reach(World, o));
+                Assert.True(failure is null, $"{screen}: {failure?.Message}");
+            }
+
+            foreach (var name in covered ?? [])
+            {
+                var o = Find(name);
+                if (o.ActiveInHierarchy)
+                {
+                    var failure = Record.Exception(() => PointerCommands.Reach(World, o));
+                    Assert.True(failure is ScriptFailure, $"{screen}: {name} can still be reached");
+                }
+            }
+        }
+
+        /// <summary>The part of <paramref name="name"/> on the screen lies under the given objects.</summary>
+        public void Hidden(string name, string[] under)
+        {
+            var r = UiLayout.RectOf(Find(name));
+            var covers = under.Select(Find).Where(o => o.ActiveInHierarchy).Select(UiLayout.RectOf).ToList();
+            for (var y = r.Y + 0.5f; y < r.Bottom; y += 2)
+            {
+                for (var x = r.X + 0.5f; x < r.Right; x += 2)
+                {
+                    var p = new Vector2(x, y);
+                    Assert.True(!UiLayout.ScreenOf(World).Contains(p) || covers.Any(c => c.Contains(p)), $"{name} shows at {p}");
+                }
+            }
+        }
+
+        public void Inside(string inner, string outer)
+        {
+            var a = UiLayout.RectOf(Find(inner));
+            var b = UiLayout.RectOf(Find(outer));
+            Assert.True(a.X >= b.X && a.Y >= b.Y && a.Right <= b.Right && a.Bottom <= b.Bottom, $"{inner} {a} is not inside {outer} {b}");
+        }
+
+        private SceneObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"no {name}");
+
+        private IEnumerable<SceneObject> Controls() => World.Roots.SelectMany(r => r.SelfAndDescendants())
+            .Where(o => o.ActiveInHierarchy && Input.UiHitTest.HasControl(o) && o.Size.X > 0);
+
+        // A control fits when it lies on the screen; one in a scrolling list only has to lie across the list.
+        private bool Fits(SceneObject o)
+        {
+            var r = UiLayout.RectOf(o);
+            var clip = UiLayout.ClipOf(o);
+            const float slack = 0.01f;
+            var across = r.X >= clip.X - slack && r.Right <= clip.Right + slack;
+            var screen = UiLayout.ScreenOf(World);
+            return clip != screen ? across : across && r.Y >= -slack && r.Bottom <= clip.Bottom + slack;
+        }
+    }
+}
