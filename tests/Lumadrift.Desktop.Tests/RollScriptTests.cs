@@ -10,18 +10,19 @@ public sealed class RollScriptTests
     private const string Script = """
         pref G int 1
         tap StartButton
-        wait 0.5
-        tap SelectC
+        wait 1.8
+        tap SelectA
         tap SelectOK
-        wait 2
+        wait 2.5
         key roll
         tap RollButton
         key strip
         expect shown RollStrip
         wait 0.5
         tap Variation3
-        tap CAhat
-        tap CAhatLock
+        tap A_AccCat
+        tap AAhat
+        tap AAhatLock
         key roll
         tap StripClose
         expect hidden RollStrip
@@ -49,7 +50,7 @@ public sealed class RollScriptTests
     public void ARightClickOnATabFlipsItsLockAndALeftClickStillOpensIt()
     {
         using var run = new HeadlessRun(build: LumadriftApp.Build);
-        var (exit, report) = run.Script("pref G int 1\ntap StartButton\nwait 0.5\ntap SelectA\ntap SelectOK\nwait 2\ntap A_HairCat");
+        var (exit, report) = run.Script("pref G int 1\ntap StartButton\nwait 1.8\ntap SelectA\ntap SelectOK\nwait 2.5\ntap A_HairCat");
         Assert.True(exit == 0, report);
         var world = run.Session.App.World;
         var tab = world.Find("AHhairS")!;
@@ -72,14 +73,14 @@ public sealed class RollScriptTests
     public void PreviewsDrawCaptionsInTheCardsOwnFont()
     {
         using var run = new HeadlessRun(build: LumadriftApp.Build);
-        var (exit, report) = run.Script("pref G int 1\ntap StartButton\nwait 0.5\ntap SelectB\ntap SelectOK\nwait 2");
+        var (exit, report) = run.Script("pref G int 1\ntap StartButton\nwait 1.8\ntap SelectA\ntap SelectOK\nwait 2.5");
         Assert.True(exit == 0, report);
         var app = run.Session.App;
         var dice = app.World.FindComponent<RollDice>()!;
         var canvas = app.World.FindComponent<Lumadrift.Deco.Decocan>()!;
-        dice.Locks("B").Set(RollLocks.FrameTab("B"), false);
+        dice.Locks("A").Set(RollLocks.FrameTab("A"), false);
         canvas.FrameTextSet("루마 카드");
-        var editor = Editors.Of(app.World, "B");
+        var editor = Editors.Of(app.World, "A");
         var start = CardState.Capture(editor, canvas);
 
         dice.RollStrip();

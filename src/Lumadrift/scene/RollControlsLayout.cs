@@ -60,7 +60,7 @@ internal static class RollControlsLayout
     public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 1, Lock, Lock);
 
     /// <summary>In a colour holder: the colour group's lock switch, left of the hue label.</summary>
-    public static readonly (int X, int Y, int W, int H) ColourLock = (-4, 6, Lock, Lock);
+    public static readonly (int X, int Y, int W, int H) ColourLock = (0, 6, Lock, Lock);
 
     /// <summary>In a box, relative to its arrow row: the position lock, at the row's right end.</summary>
     public static readonly (int X, int Y, int W, int H) PositionLock = (270 - Lock - 4, 7, Lock, Lock);
