@@ -51,6 +51,9 @@ public sealed class GifEncoder
         frames.Add(rgba);
     }
 
+    /// <summary>Application extensions written after the header, for the application's own data (decoders skip them).</summary>
+    public List<ApplicationBlock> ApplicationBlocks { get; } = [];
+
     /// <summary>Writes the whole GIF to <paramref name="output"/>; the stream is left open.</summary>
     /// <exception cref="InvalidOperationException">No frame was added.</exception>
     /// <exception cref="OperationCanceledException"><paramref name="cancellationToken"/> was cancelled; part of the file may have been written.</exception>
@@ -71,6 +74,11 @@ public sealed class GifEncoder
         }
 
         output.Write(head.Written);
+        foreach (var block in ApplicationBlocks)
+        {
+            block.WriteTo(output);
+        }
+
         foreach (var frame in encoded)
         {
             output.Write(frame);

@@ -11,7 +11,7 @@ public sealed class HeadlessRun : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("lumadrift-test-").FullName;
 
-    public HeadlessRun(PermissionMode permission = PermissionMode.Granted, Func<Services, PlatformServices, AppInstance>? build = null)
+    public HeadlessRun(PermissionMode permission = PermissionMode.Granted, Func<Services, PlatformServices, AppInstance>? build = null, string? open = null)
     {
         Options = new DesktopOptions
         {
@@ -19,6 +19,7 @@ public sealed class HeadlessRun : IDisposable
             PicturesDir = Path.Combine(root, "pictures"),
             Seed = 1,
             Permission = permission,
+            OpenFile = open,
         };
         Host = new HeadlessHost(DesktopSession.Start(Options, build: build ?? TestScene.Build, consoleLog: false));
     }

@@ -68,6 +68,9 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>A card file (PNG, GIF or recipe JSON) to open for editing once the app has started.</summary>
+    public string? OpenFile { get; init; }
+
     /// <summary>The window's size (the window host) or the screen's (headless); null for the host's own choice.</summary>
     public (int Width, int Height)? Size { get; init; }
 
@@ -76,6 +79,7 @@ public sealed record DesktopOptions
 
           --headless               run without a window, audio device or GPU (fixed 1/60 s frames)
           --script FILE            run the commands in FILE, then exit (0 when every expectation held)
+          --open FILE              open a saved card (PNG or GIF) for editing
           --seed N                 seed of the random source (default: from the clock, logged)
           --data-dir DIR           preferences, platform settings and log (default: ~/.config/lumadrift)
           --pictures-dir DIR       where saved cards go (default: the user's Pictures folder)
@@ -103,6 +107,7 @@ public sealed record DesktopOptions
                 "-h" or "--help" => o with { ShowHelp = true },
                 "--headless" => o with { Headless = true },
                 "--script" => o with { ScriptFile = Value(args, ref i) },
+                "--open" => o with { OpenFile = Value(args, ref i) },
                 "--seed" => o with { Seed = Int(args, ref i, int.MinValue) },
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
                 "--pictures-dir" => o with { PicturesDir = Value(args, ref i) },

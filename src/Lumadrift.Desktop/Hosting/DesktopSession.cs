@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumadrift.Card;
 using Lumadrift.Desktop.Platform;
 using Lumadrift.Engine.Audio;
 using Lumadrift.Engine.Diagnostics;
@@ -28,6 +29,10 @@ public sealed class DesktopSession
         App = app;
         Host = new EngineHost(app.World);
         Host.AfterFrame += () => platform.Toasts.Advance(app.World.Clock.Time);
+        if (options.OpenFile is { } card)
+        {
+            OpenAfterFirstFrame(Path.GetFullPath(card));
+        }
     }
 
     private InterfaceOrientation? orientation;
@@ -181,6 +186,21 @@ public sealed class DesktopSession
         }
 
         return true;
+    }
+
+    /// <summary>Opens a card file for editing, as a drop on the window does.</summary>
+    public void OpenCard(string path) => App.World.FindComponent<CardOpener>()?.Open(path);
+
+    // The card opens once the app has run its first frame (its start page is up), like a card dropped at once.
+    private void OpenAfterFirstFrame(string path)
+    {
+        void Once()
+        {
+            Host.AfterFrame -= Once;
+            OpenCard(path);
+        }
+
+        Host.AfterFrame += Once;
     }
 
     private static bool LogFileWritable(string file, out string why)

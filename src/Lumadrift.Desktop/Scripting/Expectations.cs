@@ -10,10 +10,10 @@ namespace Lumadrift.Desktop.Scripting;
 /// The <c>expect</c> lines. Each reads what the scene, the preferences, the log, the toasts or the pictures
 /// folder hold now, and fails with what it found when that is not what the line expects.
 /// </summary>
-public sealed class Expectations(DesktopSession session, SceneQuery query)
+public sealed partial class Expectations(DesktopSession session, SceneQuery query)
 {
     private static readonly HashSet<string> Kinds =
-        ["shown", "hidden", "value", "text", "prop", "pos", "colour", "pref", "log", "toast", "notoast", "file"];
+        ["shown", "hidden", "value", "text", "prop", "pos", "colour", "pref", "log", "toast", "notoast", "file", "recipe"];
 
     /// <summary>The syntax of an expect line, checked before the script starts.</summary>
     public static void Check(ScriptLine line)
@@ -72,6 +72,13 @@ public sealed class Expectations(DesktopSession session, SceneQuery query)
                 }
 
                 break;
+            case "recipe":
+                if (line.Rest().Length == 0)
+                {
+                    throw new ScriptFailure("expect recipe needs a file (PNG, GIF or JSON)");
+                }
+
+                break;
         }
     }
 
@@ -122,6 +129,9 @@ public sealed class Expectations(DesktopSession session, SceneQuery query)
                 break;
             case "file":
                 File(line.Rest());
+                break;
+            case "recipe":
+                Recipe(line.Rest());
                 break;
         }
     }

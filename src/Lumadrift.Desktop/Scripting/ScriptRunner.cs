@@ -16,13 +16,13 @@ namespace Lumadrift.Desktop.Scripting;
 /// line ran and every expectation held, 1 otherwise (with the line and what was found on
 /// <paramref name="report"/>).
 /// </summary>
-public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter report)
+public sealed partial class ScriptRunner(IScriptHost host, string scriptName, TextWriter report)
 {
     /// <summary>How long the end of a script waits for pending saves before giving up on them.</summary>
     public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(60);
 
     private static readonly HashSet<string> Commands =
-        ["call", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect", .. PointerCommands.Names];
+        ["call", "slide", "type", "key", "wait", "pref", "shot", "dump", "expect", "drop", .. PointerCommands.Names];
 
     private readonly World world = host.Session.App.World;
     private readonly SceneQuery query = new(host.Session.App.World);
@@ -116,12 +116,15 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         {
             case "key":
                 var key = line.Word("key name");
-                if (key is not ("back" or "roll" or "strip"))
+                if (key is not ("back" or "roll" or "strip") && !IsCardKey(key))
                 {
-                    throw new ScriptFailure($"unknown key '{key}' (the keys are 'back', 'roll' and 'strip')");
+                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo, roll, strip)");
                 }
 
                 line.End();
+                break;
+            case "drop":
+                Require(line.Rest().Length > 0, "drop needs a file name");
                 break;
             case "wait":
                 if (line.Float("seconds") < 0)
@@ -173,6 +176,9 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
                 break;
             case "key":
                 Key(line.Word("key name"));
+                break;
+            case "drop":
+                Drop(line.Rest());
                 break;
             case "wait":
                 Wait(line.Float("seconds"));
@@ -273,7 +279,8 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
         host.Ui.Type(field, text);
     }
 
-    // Back is seen by a frame; the roll keys (R and Shift+R) act at once, as the window's key handling does.
+    // Back and the history's shortcuts are seen by a frame; the roll keys (R and Shift+R) act at once, as the
+    // window's key handling does.
     private void Key(string key)
     {
         switch (key)
@@ -282,8 +289,12 @@ public sealed class ScriptRunner(IScriptHost host, string scriptName, TextWriter
                 host.Session.PressBack();
                 Frame(EngineHost.DefaultStep);
                 break;
-            default:
+            case "roll" or "strip":
                 host.Ui.RollKey(shift: key == "strip");
+                break;
+            default:
+                PressCardKey(key);
+                Frame(EngineHost.DefaultStep);
                 break;
         }
     }

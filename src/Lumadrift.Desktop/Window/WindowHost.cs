@@ -166,6 +166,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
             ReadInput();
         }
 
+        // A held press (a slider drag) or a field being typed into is one change, made when it ends.
+        Session.App.World.Input.Gesturing = userInput && (Ui.Pressed is not null || Ui.Dragging is not null || Ui.Focused is not null);
+
         // A long frame (a slow draw, a busy machine) runs as several engine frames of at most 1/60 s, so no
         // step of an animation is skipped: the GIF recorder takes a frame at every step of its animation.
         var remaining = seconds;
@@ -264,7 +267,16 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Ui.EndEditing();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.R))
+        ReadShortcuts();
+        if (Raylib.IsFileDropped())
+        {
+            foreach (var file in Raylib.GetDroppedFiles())
+            {
+                Session.OpenCard(file);
+            }
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.R) && !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl))
         {
             Ui.RollKey(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         }
@@ -282,6 +294,38 @@ public sealed class WindowHost : IScriptHost, IDisposable
             }
         }
     }
+
+    // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo (held, they repeat).
+    private void ReadShortcuts()
+    {
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+        if (!ctrl)
+        {
+            return;
+        }
+
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var input = Session.App.World.Input;
+        if (Pressed(KeyboardKey.Z))
+        {
+            if (shift)
+            {
+                input.RedoPressed = true;
+            }
+            else
+            {
+                input.UndoPressed = true;
+            }
+        }
+
+        if (Pressed(KeyboardKey.Y))
+        {
+            input.RedoPressed = true;
+        }
+    }
+
+    private static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 
     private void Draw(Action? beforePresent)
     {

@@ -9,5 +9,22 @@ public sealed class InputState
     /// <summary>The back key was pressed this frame.</summary>
     public bool BackPressed { get; set; }
 
-    internal void EndFrame() => BackPressed = false;
+    /// <summary>The undo shortcut was pressed this frame.</summary>
+    public bool UndoPressed { get; set; }
+
+    /// <summary>The redo shortcut was pressed this frame.</summary>
+    public bool RedoPressed { get; set; }
+
+    /// <summary>
+    /// A gesture is under way: a press is held (a slider being dragged) or a text field is being typed into.
+    /// A change made during one counts as one step once it ends.
+    /// </summary>
+    public bool Gesturing { get; set; }
+
+    internal void EndFrame()
+    {
+        BackPressed = false;
+        UndoPressed = false;
+        RedoPressed = false;
+    }
 }

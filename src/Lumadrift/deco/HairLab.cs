@@ -88,6 +88,57 @@ public sealed class HairLab : Component
         _ => -1,
     };
 
+    /// <summary>The toggle of a group; null for a letter that names no group.</summary>
+    public Toggle? GroupSwitch(string type) => type switch
+    {
+        "F" => XF,
+        "S" => XS,
+        "B" => XB,
+        "P" => XP,
+        _ => null,
+    };
+
+    /// <summary>The hue slider of a group; null for a letter that names no group.</summary>
+    public Slider? HueSlider(string type) => type switch
+    {
+        "F" => FHue,
+        "S" => SHue,
+        "B" => BHue,
+        "P" => PHue,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Puts a group's counter at a gradient (clamped to the twelve), as stepping would, and applies it when the
+    /// group is on. A letter that names no group does nothing.
+    /// </summary>
+    public void SetGradient(string type, int index)
+    {
+        var n = Math.Clamp(index, 0, GradientCount - 1);
+        switch (type)
+        {
+            case "F":
+                XFT = n;
+                break;
+            case "S":
+                XST = n;
+                break;
+            case "B":
+                XBT = n;
+                break;
+            case "P":
+                XPT = n;
+                break;
+            default:
+                return;
+        }
+
+        if (GroupSwitch(type) is { IsOn: true })
+        {
+            changeTex(type);
+        }
+    }
+
     /// <summary>Every gradient off, every hue and counter at 0.</summary>
     public void Reset()
     {
@@ -160,15 +211,7 @@ public sealed class HairLab : Component
 
     private void Step(string type, bool forward)
     {
-        var toggle = type switch
-        {
-            "F" => XF,
-            "S" => XS,
-            "B" => XB,
-            "P" => XP,
-            _ => null,
-        };
-        if (toggle is not { IsOn: true })
+        if (GroupSwitch(type) is not { IsOn: true })
         {
             return;
         }

@@ -1,9 +1,11 @@
+using Lumadrift.Card;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 using Lumadrift.Gif;
+using Lumadrift.Gif.Format;
 using Lumadrift.Platform;
 using MasterComponent = Lumadrift.Shell.Master;
 
@@ -126,6 +128,11 @@ public sealed partial class FramereelCapture : Component
     /// <summary>True from <see cref="StartCapture"/> until the recording has ended, been refused or failed.</summary>
     public bool IsBusy => phase != Phase.Idle;
 
+    private string? recipeText;
+
+    /// <summary>The card's recipe as text, asked for when a recording starts and carried in the GIF; none for null.</summary>
+    public Func<string?>? RecipeText { get; set; }
+
     // The completion display of the last ending is still running.
     private bool IsEnding => ending is { Finished: false };
 
@@ -198,6 +205,7 @@ public sealed partial class FramereelCapture : Component
         }
 
         phase = Phase.Recording;
+        recipeText = RecipeText?.Invoke();
         sessionPreview = PreviewBeforeSaving;
         previewed = null;
         Download?.Show();
@@ -311,6 +319,7 @@ public sealed partial class FramereelCapture : Component
         announced = false;
         phase = Phase.Encoding;
         var preview = sessionPreview;
+        var recipe = RecipeBlock(recipeText);
         job = GifCardJob.Start(options, frames, preview ? null : storage, path, done =>
         {
             if (done.Succeeded)
@@ -324,7 +333,7 @@ public sealed partial class FramereelCapture : Component
             }
 
             dispatcher.Post(() => OnEncoded(done));
-        }, byteBudget: sessionBudget);
+        }, byteBudget: sessionBudget, extra: recipe);
     }
 
     /// <summary>Measures the free space of the card storage in MB and logs it.</summary>
@@ -547,4 +556,7 @@ public sealed partial class FramereelCapture : Component
     }
 
     private void SendToast(string message) => Toast?.GetComponent<Toast>()?.SendToast(message);
+
+    private static ApplicationBlock? RecipeBlock(string? text) =>
+        text is null ? null : new ApplicationBlock(CardRecipeBlock.Identifier, CardRecipeBlock.AuthenticationCode, System.Text.Encoding.UTF8.GetBytes(text));
 }

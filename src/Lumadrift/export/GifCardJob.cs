@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumadrift.Gif;
+using Lumadrift.Gif.Format;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Export;
@@ -33,6 +34,7 @@ public sealed class GifCardJob
     /// <param name="frames">RGBA8888 frames of the options' source size; read on the job's thread, so they must not change until the job ends.</param>
     /// <param name="storage">Where the card is written; null keeps it in <see cref="Encoded"/> only.</param>
     /// <param name="outputPath">Folder (ending with a separator) and file name of the card; the result names the file written, which carries a suffix when that name was taken.</param>
+    /// <param name="extra">An application extension to carry in the file (the card's recipe), or null.</param>
     /// <param name="onCompleted">Called once on the job's thread with how the job ended.</param>
     /// <param name="byteBudget">A size the GIF should not pass: above it the job encodes again at half the scale, down to 1x.</param>
     public static GifCardJob Start(
@@ -42,12 +44,13 @@ public sealed class GifCardJob
         string outputPath,
         Action<GifJobResult>? onCompleted,
         ThreadPriority priority = ThreadPriority.BelowNormal,
-        long? byteBudget = null)
+        long? byteBudget = null,
+        ApplicationBlock? extra = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(frames);
         var job = new GifCardJob();
-        var thread = new Thread(() => job.Run(options, frames, storage, outputPath, onCompleted, byteBudget))
+        var thread = new Thread(() => job.Run(options, frames, storage, outputPath, onCompleted, byteBudget, extra))
         {
             IsBackground = false,
             Priority = priority,
@@ -74,7 +77,8 @@ public sealed class GifCardJob
         };
     }
 
-    private void Run(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ICardStorage? storage, string outputPath, Action<GifJobResult>? onCompleted, long? byteBudget)
+    private void Run(
+        GifEncoderOptions options, IReadOnlyList<byte[]> frames, ICardStorage? storage, string outputPath, Action<GifJobResult>? onCompleted, long? byteBudget, ApplicationBlock? extra)
     {
         var clock = Stopwatch.StartNew();
         GifJobResult result;
@@ -83,7 +87,7 @@ public sealed class GifCardJob
             if (storage is not null && byteBudget is null)
             {
                 // Straight into the card file: no second copy of the GIF in memory.
-                var encoder = Encoder(options, frames);
+                var encoder = Encoder(options, frames, extra);
                 long bytes = 0;
                 var (folder, name) = Split(outputPath);
                 var written = new CardFileWriter(storage).Write(folder, name, stream =>
@@ -97,11 +101,11 @@ public sealed class GifCardJob
             else
             {
                 var used = options;
-                var gif = EncodeAll(used, frames);
+                var gif = EncodeAll(used, frames, extra);
                 while (byteBudget is { } budget && gif.Length > budget && used.SourceScale > 1)
                 {
                     used = AtScale(used, used.SourceScale / 2);
-                    gif = EncodeAll(used, frames);
+                    gif = EncodeAll(used, frames, extra);
                 }
 
                 var writtenTo = outputPath;
@@ -132,9 +136,14 @@ public sealed class GifCardJob
         completion.SetResult(result);
     }
 
-    private static GifEncoder Encoder(GifEncoderOptions options, IReadOnlyList<byte[]> frames)
+    private static GifEncoder Encoder(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ApplicationBlock? extra)
     {
         var encoder = new GifEncoder(options);
+        if (extra is not null)
+        {
+            encoder.ApplicationBlocks.Add(extra);
+        }
+
         foreach (var frame in frames)
         {
             encoder.AddSharedFrame(frame);
@@ -143,10 +152,10 @@ public sealed class GifCardJob
         return encoder;
     }
 
-    private static byte[] EncodeAll(GifEncoderOptions options, IReadOnlyList<byte[]> frames)
+    private static byte[] EncodeAll(GifEncoderOptions options, IReadOnlyList<byte[]> frames, ApplicationBlock? extra)
     {
         using var stream = new MemoryStream();
-        Encoder(options, frames).Encode(stream);
+        Encoder(options, frames, extra).Encode(stream);
         return stream.ToArray();
     }
 

@@ -68,6 +68,9 @@ public sealed class PNGSave : Component
 
     public PlatformServices? Platform { get; set; }
 
+    /// <summary>The card's recipe as text, carried in the PNG; none when this is null or answers null.</summary>
+    public Func<string?>? RecipeText { get; set; }
+
     /// <summary>True while a save runs (from <see cref="Capture"/> to the end of its one-second wait).</summary>
     public bool IsSaving => capturenow;
 
@@ -165,7 +168,8 @@ public sealed class PNGSave : Component
         }
 
         var alpha = texHasAlpha && ReferenceEquals(texture, tex);
-        new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture, alpha));
+        var recipe = RecipeText?.Invoke();
+        new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture, alpha, recipe));
     }
 
     /// <summary>An opaque RGB copy of any texture, at its size.</summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Lumadrift.Card;
 using Lumadrift.Content.Art;
 using Lumadrift.Engine.Graphics;
 using StbImageWriteSharp;
@@ -8,9 +9,14 @@ namespace Lumadrift.Export;
 /// <summary>Encodes the still card: PNG (8-bit RGB, no alpha) for the card folder, JPEG for the media store.</summary>
 public static class StillImageEncoder
 {
-    /// <summary>Writes the texture as a PNG of 8-bit RGB (alpha dropped), or RGBA when <paramref name="keepAlpha"/>, into the stream.</summary>
-    public static void WritePng(Stream output, Texture texture, bool keepAlpha = false) =>
-        PngWriter.Encode(output, texture.Width, texture.Height, texture.Pixels, keepAlpha ? PngColorMode.Rgba : PngColorMode.Rgb, CompressionLevel.Fastest);
+    /// <summary>
+    /// Writes the texture as a PNG of 8-bit RGB (alpha dropped), or RGBA when <paramref name="keepAlpha"/>, into the
+    /// stream, with the card's recipe when there is one.
+    /// </summary>
+    public static void WritePng(Stream output, Texture texture, bool keepAlpha = false, string? recipe = null) =>
+        PngWriter.Encode(
+            output, texture.Width, texture.Height, texture.Pixels, keepAlpha ? PngColorMode.Rgba : PngColorMode.Rgb, CompressionLevel.Fastest,
+            recipe is null ? null : [new(CardRecipeChunk.Keyword, recipe)]);
 
     public static byte[] EncodePng(RgbImage image)
     {

@@ -20,6 +20,9 @@ public sealed class PlatformServices
     /// <summary>The gallery (media-store road and media scan); without one the media-store road fails and no scan is asked for.</summary>
     public IMediaStore? MediaStore { get; init; }
 
+    /// <summary>The folder where the card in progress is kept between runs; without one it is not kept.</summary>
+    public string? KeepFolder { get; init; }
+
     /// <summary>The file manager that shows the card folder; without one the folder buttons only toast that it cannot be opened.</summary>
     public IFileManager? FileManager { get; init; }
 

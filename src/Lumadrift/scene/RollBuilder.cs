@@ -1,3 +1,4 @@
+using Lumadrift.Card;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
@@ -43,8 +44,23 @@ internal static class RollBuilder
         dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
 
-        // Locks are added once every area has made its tabs and rows.
+        // Locks are added once every area has made its tabs and rows; the history once it exists.
         refs.AfterBuild(() => AddLocks(refs, dice));
+        refs.AfterBuild(() => UseHistory(refs, dice));
+    }
+
+    // A roll is one step of the undo history: what was pending before it becomes a step of its own, then the roll.
+    private static void UseHistory(SceneRefs refs, RollDice dice)
+    {
+        if (refs.Find("CardHistory")?.GetComponent<CardHistory>() is { } history)
+        {
+            dice.OneStep = (_, change) =>
+            {
+                history.Commit();
+                change();
+                history.Commit();
+            };
+        }
     }
 
     private static void AddLocks(SceneRefs refs, RollDice dice)

@@ -2,7 +2,7 @@ namespace Lumadrift.Scene;
 
 /// <summary>
 /// Where the dice's controls sit, all in one place so a layout for another screen shape can move them: the
-/// dice and strip buttons in the card's top-right corner, the strip of variations along the card's bottom edge,
+/// dice and strip buttons down the card's right edge, the strip of variations along the card's bottom edge,
 /// and the lock switches in the corner of each tab, of each colour holder and of each arrow row.
 /// Rectangles are (x, y, width, height) in reference pixels, relative to the parent named with each.
 /// </summary>
@@ -10,11 +10,11 @@ internal static class RollControlsLayout
 {
     public const int IconButton = 18;
 
-    /// <summary>In "DecoCan": the dice button.</summary>
-    public static readonly (int X, int Y, int W, int H) Dice = (270 - IconButton - 3, 3, IconButton, IconButton);
+    /// <summary>In "DecoCan": the dice button, under the undo and redo buttons of the card's top-right corner.</summary>
+    public static readonly (int X, int Y, int W, int H) Dice = (270 - IconButton - 4, 24, IconButton, IconButton);
 
-    /// <summary>In "DecoCan": the button that rolls a new strip.</summary>
-    public static readonly (int X, int Y, int W, int H) StripButton = (270 - IconButton - 3, IconButton + 6, IconButton, IconButton);
+    /// <summary>In "DecoCan": the button that rolls a new strip, under the dice.</summary>
+    public static readonly (int X, int Y, int W, int H) StripButton = (270 - IconButton - 4, 24 + IconButton + 3, IconButton, IconButton);
 
     /// <summary>In "DecoCan": the strip, over the card's bottom edge.</summary>
     public static readonly (int X, int Y, int W, int H) Strip = (0, 150 - StripHeight, 270, StripHeight);

@@ -46,6 +46,7 @@ public static partial class SceneBuilder
         AddExport(refs);
         AddToasts(refs);
         AddAds(refs);
+        AddCards(refs);
 
         refs.FinishBuild();
     }
@@ -91,4 +92,7 @@ public static partial class SceneBuilder
 
     /// <summary>The <c>Ads</c> component on "AdsHost" and the controls on the lock overlays.</summary>
     static partial void AddAds(SceneRefs refs);
+
+    /// <summary>Keeping cards: undo and redo, opening card files, the card list and the kept card in progress.</summary>
+    static partial void AddCards(SceneRefs refs);
 }

@@ -1,3 +1,4 @@
+using Lumadrift.Card;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
@@ -24,6 +25,8 @@ public sealed class RollTests
         using var _ = app;
         var catalog = ItemCatalog.For(type);
         var locks = dice.Locks(type);
+        var history = app.Get<CardHistory>("CardHistory");
+        Assert.True(history.IsStarted);
         var lockDraws = new Random(type[0] * 31);
         var cardBefore = app.Card();
         for (var roll = 0; roll < 1000; roll++)
@@ -38,10 +41,13 @@ public sealed class RollTests
                 // Now and then the eyes and the hair are decoupled, as a user may leave them.
                 editor.Call("UnifyEyeBool", !editor.UnifyEye);
                 editor.Call("MasterHairBool", !editor.MasterHair);
+                history.Commit();
+                cardBefore = app.Card();
             }
 
-            var before = app.State(editor);
+            var before = RecipeJson.Write(history.Card!.Capture(type));
             var kept = Kept(app, editor, locks, type);
+            var depth = history.UndoDepth;
 
             dice.Roll();
 
@@ -54,20 +60,18 @@ public sealed class RollTests
 
             Assert.Equal(kept, Kept(app, editor, locks, type));
             AssertWithinLimits(app, editor, type, roll);
-            var after = app.State(editor);
+            var after = RecipeJson.Write(history.Card.Capture(type));
             var cardAfter = app.Card();
 
-            // Putting the card back as it was gives the card before (compared pixel for pixel every tenth roll, the
-            // state every roll); then the roll is put back on.
-            before.Restore(editor.Editor, app.Canvas());
-            Assert.Empty(app.State(editor).Differences(before));
-            if (roll % 10 == 0)
-            {
-                Assert.Equal(cardBefore, app.Card());
-            }
-
-            after.Restore(editor.Editor, app.Canvas());
-            Assert.Empty(app.State(editor).Differences(after));
+            // The roll is one step of the history: undo gives the card before, pixel for pixel, and redo the roll.
+            Assert.Equal(after == before ? depth : Math.Min(depth + 1, CardHistory.Capacity - 1), history.UndoDepth);
+            history.Undo();
+            Assert.Equal(before, RecipeJson.Write(history.Card.Capture(type)));
+            var undone = app.Card();
+            Assert.True(cardBefore.SequenceEqual(undone), $"roll {roll}: undo left {cardBefore.Zip(undone).Count(p => p.First != p.Second)} pixels apart");
+            history.Redo();
+            Assert.Equal(after, RecipeJson.Write(history.Card.Capture(type)));
+            Assert.Equal(cardAfter, app.Card());
             cardBefore = cardAfter;
         }
     }

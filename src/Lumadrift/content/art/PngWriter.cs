@@ -44,8 +44,13 @@ public static class PngWriter
         Encode(fs, texture.Width, texture.Height, texture.Pixels, mode, CompressionLevel.Fastest);
     }
 
-    /// <summary>Writes a complete PNG file of the row-major, top-row-first pixels into the stream.</summary>
-    public static void Encode(Stream output, int width, int height, ReadOnlySpan<Rgba32> pixels, PngColorMode mode, CompressionLevel level)
+    /// <summary>
+    /// Writes a complete PNG file of the row-major, top-row-first pixels into the stream, with an uncompressed
+    /// international text chunk ("iTXt") for each keyword and text in <paramref name="texts"/> before the image data.
+    /// </summary>
+    public static void Encode(
+        Stream output, int width, int height, ReadOnlySpan<Rgba32> pixels, PngColorMode mode, CompressionLevel level,
+        IReadOnlyList<KeyValuePair<string, string>>? texts = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -65,6 +70,11 @@ public static class PngWriter
         header[11] = 0;
         header[12] = 0;
         WriteChunk(output, "IHDR"u8, header);
+        foreach (var (keyword, text) in texts ?? [])
+        {
+            WriteChunk(output, "iTXt"u8, PngText.International(keyword, text));
+        }
+
         WriteChunk(output, "IDAT"u8, Compress(width, height, pixels, mode, level));
         WriteChunk(output, "IEND"u8, []);
     }

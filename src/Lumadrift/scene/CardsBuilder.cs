@@ -1,0 +1,149 @@
+using Lumadrift.Card;
+using Lumadrift.Content.Ui.Skin;
+using Lumadrift.Deco;
+using Lumadrift.Editor;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Export;
+using Lumadrift.Shell;
+using SoundEffects = Lumadrift.Sound.SE;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// Keeping cards. On the canvas: "CardHistory" and the undo and redo buttons ("UndoButton", "RedoButton") over
+/// the card's top-right corner. Under "Manager": "CardKeeper", carrying <see cref="CardOpener"/> and
+/// <see cref="Autosave"/>. On the start page: "ContinueButton" ("이어서 꾸미기", beside the start button while a
+/// kept card exists) and "MyCardsButton" ("내 카드"), which shows the card list "MyCards" (title bar with
+/// "MyCardsClose" and "MyCardsFolder", the scrolling "MyCardsView" with pooled tiles "CardTile0"...).
+/// </summary>
+internal static class CardsBuilder
+{
+    private const int ButtonSize = 20;
+    private const int ListTop = 36;
+    private const int PoolRows = 6;
+
+    public static void Build(SceneRefs refs)
+    {
+        var decoCan = refs.Get("DecoCan");
+        var history = refs.Add(Ui.Node(decoCan, "CardHistory", 0, 0, 0, 0)).AddComponent<CardHistory>();
+        history.Manager = refs.Get("Manager");
+        history.UndoButton = IconButton(refs, decoCan, "UndoButton", "undo", Ui.Width - (2 * ButtonSize) - 6, history.Undo);
+        history.RedoButton = IconButton(refs, decoCan, "RedoButton", "redo", Ui.Width - ButtonSize - 3, history.Redo);
+
+        var keeper = refs.Add(refs.Get("Manager").AddChild("CardKeeper"));
+        var opener = keeper.AddComponent<CardOpener>();
+        var autosave = keeper.AddComponent<Autosave>();
+        autosave.Folder = refs.Platform.KeepFolder ?? "";
+        autosave.History = history;
+        autosave.Opener = opener;
+
+        var page = refs.Get("StartPage");
+        var start = refs.Get("StartButton");
+        var cont = refs.Add(Ui.Button(page, "ContinueButton", "이어서 꾸미기", 140, 408, 112, 34, autosave.Continue, UiPalette.PinkLight, UiPalette.PinkDeep, fontSize: 12));
+        autosave.ContinueButton = cont;
+        cont.Hide();
+        cont.AddComponent<StartRowLayout>().StartButton = start;
+
+        var list = BuildList(refs, page.Parent!, opener);
+        refs.Add(Ui.Button(page, "MyCardsButton", "내 카드", 95, 448, 80, 22, list.Owner.Show, UiPalette.White, UiPalette.PinkDeep, fontSize: 12));
+
+        refs.AfterBuild(() => Wire(refs, history, opener, list));
+    }
+
+    private static Button IconButton(SceneRefs refs, SceneObject parent, string name, string icon, int x, Action onClick)
+    {
+        var o = refs.Add(Ui.Button(parent, name, "", x, 3, ButtonSize, ButtonSize - 2, onClick, UiPalette.White));
+        Ui.Picture(o, "Icon", (ButtonSize - UiSkin.IconSize) / 2, (ButtonSize - 2 - UiSkin.IconSize) / 2, UiSkin.IconSize, UiSkin.IconSize, refs.World.Resources.LoadTexture(UiSkin.Icon(icon)))
+            .AddComponent<PointerPassThrough>();
+        var button = o.Require<Button>();
+        button.Interactable = false;
+        return button;
+    }
+
+    private static MyCards BuildList(SceneRefs refs, SceneObject ui, CardOpener opener)
+    {
+        var screen = refs.Add(Ui.Panel(ui, "MyCards", 0, 0, Ui.Width, Ui.Height, UiPalette.Paper));
+        screen.SetSiblingIndex(refs.Get("StartPage").GetSiblingIndex() + 1);
+        var list = screen.AddComponent<MyCards>();
+
+        var bar = Ui.Panel(screen, "MyCardsBar", 0, 0, Ui.Width, ListTop - 4, UiPalette.PinkLight);
+        refs.Add(Ui.Button(bar, "MyCardsClose", "◀", 4, 5, 28, 22, list.Close, UiPalette.White, UiPalette.PinkDeep));
+        Ui.Label(bar, "MyCardsTitle", "내 카드", 36, 0, 100, ListTop - 4, UiPalette.PinkDeep, fontSize: 12, align: TextAlign.Left);
+        list.CountLabel = Ui.Label(bar, "MyCardsCount", "", 100, 0, 60, ListTop - 4, UiPalette.Ink, fontSize: 10).Require<TextLabel>();
+        var folder = refs.Add(Ui.Button(bar, "MyCardsFolder", "", Ui.Width - 82, 5, 78, 22, list.ShowFolder, UiPalette.White));
+        Ui.Picture(folder, "Icon", 5, 5, UiSkin.IconSize, UiSkin.IconSize, refs.World.Resources.LoadTexture(UiSkin.Icon("folder"))).AddComponent<PointerPassThrough>();
+        Ui.Label(folder, "Text", "폴더 열기", 19, 0, 57, 22, UiPalette.PinkDeep, fontSize: 10).AddComponent<PointerPassThrough>();
+
+        var view = refs.Add(Ui.Node(screen, "MyCardsView", 0, ListTop, Ui.Width, Ui.Height - ListTop));
+        list.View = view.AddComponent<ScrollView>();
+        var content = Ui.Node(view, "Content", 0, 0, Ui.Width, 1);
+        list.Content = content;
+        list.EmptyLabel = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, 0, 160, Ui.Width, 60, UiPalette.Ink, fontSize: 12).Require<TextLabel>();
+
+        for (var i = 0; i < PoolRows * MyCards.Columns; i++)
+        {
+            var tile = refs.Add(Ui.Button(content, "CardTile" + i, "", 0, 0, MyCards.TileWidth, MyCards.TileHeight, null, UiPalette.White));
+            Ui.Picture(tile, "Thumb", 0, 0, MyCards.TileWidth, MyCards.ThumbHeight, null).AddComponent<PointerPassThrough>();
+            Ui.Label(tile, "When", "", 0, MyCards.ThumbHeight, MyCards.TileWidth, MyCards.TileHeight - MyCards.ThumbHeight, UiPalette.Ink, fontSize: 10)
+                .AddComponent<PointerPassThrough>();
+            list.AddTile(tile);
+            tile.Hide();
+        }
+
+        list.Opener = opener;
+        list.Thumbnails = new CardThumbnails(refs.World.Dispatcher, MyCards.TileWidth, MyCards.ThumbHeight);
+        screen.Hide();
+        return list;
+    }
+
+    private static void Wire(SceneRefs refs, CardHistory history, CardOpener opener, MyCards list)
+    {
+        var master = refs.Component<Master>("Manager");
+        var canvas = refs.Component<Decocan>("DecoCan");
+        var editors = new List<CardEditor>
+        {
+            CardEditor.Of(refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A'))),
+            CardEditor.Of(refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B'))),
+            CardEditor.Of(refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C'))),
+        };
+        var card = new LiveCard(editors, canvas, refs.Component<HairLab>("HairLab"), refs.Component<SoundEffects>("SE").SEAudio);
+        history.Card = card;
+
+        opener.Card = card;
+        opener.History = history;
+        opener.Manager = refs.Get("Manager");
+        opener.SelectPage = refs.Get("SelectPage");
+        opener.SelectThis = refs.Get("SelectThis");
+        opener.DecoCan = refs.Get("DecoCan");
+        opener.MyCards = list.Owner;
+        opener.LockA = refs.Get("LockA");
+        opener.LockB = refs.Get("LockB");
+        opener.LockC = refs.Get("LockC");
+        opener.Toast = refs.Find("Toast");
+        list.QuitM = refs.Get("QuitM");
+
+        var saver = refs.World.FindComponent<PNGSave>();
+        var recorder = refs.World.FindComponent<FramereelCapture>();
+        string? RecipeText() =>
+            canvas.Owner.ActiveInHierarchy && card.Editor(master.Type) is not null ? RecipeJson.Write(card.Capture(master.Type)) : null;
+        if (saver is not null)
+        {
+            saver.RecipeText = RecipeText;
+            opener.Busy.Add(() => saver.IsSaving);
+            history.Busy.Add(() => saver.IsSaving);
+            list.OpenFolder = saver.OpenCardFolder;
+            list.Folder = () => saver.GetSDKLevel() == PNGSave.MediaStoreSdkLevel
+                ? ""
+                : CardFolder.GalleryPath(refs.Platform.CardStorage?.ExternalStorageRoot ?? "", saver.directoryPath)
+                    + CardNames.CardSubfolder;
+        }
+
+        if (recorder is not null)
+        {
+            recorder.RecipeText = RecipeText;
+            opener.Busy.Add(() => recorder.IsBusy);
+            history.Busy.Add(() => recorder.IsBusy);
+        }
+    }
+}

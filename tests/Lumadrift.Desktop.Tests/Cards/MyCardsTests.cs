@@ -1,0 +1,87 @@
+using System.IO.Compression;
+using Lumadrift.Card;
+using Lumadrift.Content.Art;
+using Lumadrift.Desktop.Hosting;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Hosting;
+using Lumadrift.Engine.UI;
+using Lumadrift.Scene;
+
+namespace Lumadrift.Desktop.Tests.Cards;
+
+/// <summary>"내 카드": the card folder newest first, pictures made in the background, a tap opens the card.</summary>
+[Collection(CardKeepingCollection.Name)]
+public sealed class MyCardsTests
+{
+    [Fact]
+    public void TheListShowsTheNewestFirstAndATapOpensIt()
+    {
+        using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+        var folder = Path.Combine(run.Options.PicturesDir, "DCIM", "Lumadrift");
+        Directory.CreateDirectory(folder);
+        Card(folder, "_261201100000.png", "A", new DateTime(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc));
+        Card(folder, "_261203100000.png", "C", new DateTime(2026, 12, 3, 10, 0, 0, DateTimeKind.Utc));
+        Card(folder, "_261202100000.png", "A", new DateTime(2026, 12, 2, 10, 0, 0, DateTimeKind.Utc));
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a card");
+        File.WriteAllBytes(Path.Combine(folder, ".half.png.writing"), [1, 2, 3]);
+
+        var road = new CardRoad(run.Host).Unlocked();
+        var world = run.Session.App.World;
+        road.Frames(0.1);
+        run.Host.Ui.Tap(world.Find("MyCardsButton")!);
+        road.Frames(0.1);
+        var list = world.FindComponent<MyCards>()!;
+
+        Assert.Equal(["_261203100000.png", "_261202100000.png", "_261201100000.png"], list.Entries.Select(e => e.Name));
+        Assert.Equal([true, true, true, false], list.Tiles.Take(4).Select(t => t.ActiveSelf));
+        var thumb = list.Tiles[0].Find("Thumb")!.GetComponent<Image>()!;
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (thumb.Sprite is null && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+            run.Host.Frame(EngineHost.DefaultStep);
+        }
+
+        Assert.NotNull(thumb.Sprite);
+        Assert.Equal(new Rgba32(40, 160, 90, 255), thumb.Sprite!.Pixels[0]);
+
+        run.Host.Ui.Tap(list.Tiles[0]);
+        road.Frames(1.5);
+        Assert.False(list.Owner.ActiveSelf);
+        Assert.True(world.Find("C_Type")!.ActiveInHierarchy);
+        Assert.Equal("CF02", road.Card.Capture("C").Items['F']);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheListWithoutTheQuitQuestion()
+    {
+        using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+        var road = new CardRoad(run.Host);
+        var world = run.Session.App.World;
+        road.Frames(0.1);
+        run.Host.Ui.Tap(world.Find("MyCardsButton")!);
+        road.Frames(0.1);
+        Assert.True(world.Find("MyCardsEmpty")!.ActiveInHierarchy);
+
+        world.Input.BackPressed = true;
+        run.Host.Frame(EngineHost.DefaultStep);
+
+        Assert.False(world.Find("MyCards")!.ActiveSelf);
+        Assert.False(world.Find("QuitM")!.ActiveSelf);
+        Assert.True(world.Find("StartPage")!.ActiveInHierarchy);
+    }
+
+    private static void Card(string folder, string name, string type, DateTime written)
+    {
+        var pixels = new Rgba32[54 * 30];
+        Array.Fill(pixels, new Rgba32(40, 160, 90, 255));
+        var recipe = $"{{\"version\":1,\"type\":\"{type}\",\"items\":{{\"F\":\"{type}F02\"}}}}";
+        var path = Path.Combine(folder, name);
+        using (var file = File.Create(path))
+        {
+            PngWriter.Encode(file, 54, 30, pixels, PngColorMode.Rgb, CompressionLevel.Fastest, [new(CardRecipeChunk.Keyword, recipe)]);
+        }
+
+        File.SetLastWriteTimeUtc(path, written);
+    }
+}
