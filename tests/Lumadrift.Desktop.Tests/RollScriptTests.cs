@@ -43,7 +43,7 @@ public sealed class RollScriptTests
         using var run = new HeadlessRun();
         var (exit, report) = run.Script("key space");
         Assert.Equal(1, exit);
-        Assert.Contains("'back', 'roll' and 'strip'", report, StringComparison.Ordinal);
+        Assert.Contains("known: back, undo, redo, roll, strip", report, StringComparison.Ordinal);
     }
 
     [Fact]
