@@ -1,8 +1,12 @@
+using Lumadrift.Desktop.Platform;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Benchmarks.Export;
 
-/// <summary>The platform services the export benchmarks run with: real files in a temporary Pictures folder.</summary>
+/// <summary>
+/// The platform services the export benchmarks run with: the desktop's own card storage (which flushes each
+/// card to the disk before renaming it) on a temporary Pictures folder.
+/// </summary>
 internal static class BenchPlatform
 {
     public static PlatformServices Create(string picturesRoot) => new()
@@ -11,7 +15,7 @@ internal static class BenchPlatform
         Toasts = new NoToasts(),
         Device = new Device(),
         Disk = new Disk(),
-        CardStorage = new FileCardStorage(picturesRoot),
+        CardStorage = new DesktopCardStorage(picturesRoot),
         MediaStore = null,
     };
 
@@ -43,23 +47,5 @@ internal static class BenchPlatform
     private sealed class Disk : IDiskSpace
     {
         public long FreeMegabytes() => 10_000;
-    }
-
-    private sealed class FileCardStorage(string root) : ICardStorage
-    {
-        public string ExternalStorageRoot { get; } = root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
-
-        public bool DirectoryExists(string path) => Directory.Exists(path);
-
-        public void CreateDirectory(string path) => Directory.CreateDirectory(path);
-
-        public Stream CreateFile(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
-
-        public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
-
-        public void Delete(string path) => File.Delete(path);
-
-        public IReadOnlyList<string> FileNames(string directory) =>
-            Directory.Exists(directory) ? Directory.GetFiles(directory).Select(f => Path.GetFileName(f)).ToArray() : [];
     }
 }

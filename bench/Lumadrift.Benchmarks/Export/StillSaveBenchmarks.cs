@@ -10,11 +10,13 @@ namespace Lumadrift.Benchmarks.Export;
 /// <summary>
 /// The still save's work in the frame of the press, on the real scene with type A's character and every
 /// effect shown: compose the card, enlarge it to 1080 x 600, encode the PNG (8-bit RGB) and write it to a
-/// temporary name and rename it. The budget is 30 ms. A recorder capture (compose, copy the 1x frame into the
-/// frame store) is measured alongside, since it runs on the main thread every frame of a recording.
+/// temporary name, flush it to the disk and rename it, as the desktop app does. The budget is 30 ms. A
+/// recorder capture (compose, copy the 1x frame into the frame store) is measured alongside, since it runs
+/// on the main thread every frame of a recording.
 /// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- --filter *StillSave*</c>.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class StillSaveBenchmarks
 {
     private string pictures = "";

@@ -18,9 +18,9 @@ namespace Lumadrift.Benchmarks.Soak;
 /// Long use of one running application: rounds of entering the canvas (types A, B, C in turn), dressing the
 /// character with one item of every slot, switching every effect of the type on, saving the still card into a
 /// temporary folder and going back to the selection page. It prints the managed memory after a full collection
-/// and the process's handle count at the start, after the first round and every hundred rounds, and at the end,
-/// so a leak shows as a figure that keeps growing.
-/// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- soak [--rounds 500]</c>.
+/// the process's resident set (now and at its peak) and its handle count at the start, after the first round,
+/// every <c>--every</c> rounds (100) and at the end, so a leak shows as a figure that keeps growing.
+/// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- soak [--rounds 500] [--every 100]</c>.
 /// </summary>
 public static class SoakRun
 {
@@ -29,18 +29,23 @@ public static class SoakRun
     public static int Run(string[] args)
     {
         var rounds = 500;
+        var every = 100;
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--rounds")
             {
                 rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             }
+            else if (args[i] == "--every")
+            {
+                every = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
+            }
         }
 
         var pictures = Directory.CreateTempSubdirectory("lumadrift-soak-").FullName;
         try
         {
-            return Soak(rounds, pictures);
+            return Soak(rounds, every, pictures);
         }
         finally
         {
@@ -48,7 +53,7 @@ public static class SoakRun
         }
     }
 
-    private static int Soak(int rounds, string pictures)
+    private static int Soak(int rounds, int every, string pictures)
     {
         var files = BenchPlatform.Create(pictures);
         var toasts = new CountingToasts();
@@ -68,18 +73,18 @@ public static class SoakRun
         Tap(world, "StartButton");
         host.Advance(0.5);
 
-        Console.WriteLine("round   managed MB   handles   saved   ms/round");
+        Console.WriteLine("round   managed MB   resident MB   peak MB   handles   saved   ms/round");
         var start = Measure();
         Report("start", start, toasts.Saved, 0);
         var clock = Stopwatch.StartNew();
         var errors = 0;
         world.Log.AddSink(line => errors += line.Level == Engine.Diagnostics.LogLevel.Error ? 1 : 0);
-        (long Bytes, int Handles) end = start;
+        Sample end = start;
         for (var round = 1; round <= rounds; round++)
         {
             Round(host, world, "ABC"[(round - 1) % 3].ToString(), round);
             host.Frame(Step);
-            if (round == 1 || round % 100 == 0 || round == rounds)
+            if (round == 1 || round % every == 0 || round == rounds)
             {
                 end = Measure();
                 Report(round.ToString(CultureInfo.InvariantCulture), end, toasts.Saved, clock.Elapsed.TotalMilliseconds / round);
@@ -87,7 +92,8 @@ public static class SoakRun
         }
 
         Console.WriteLine(
-            $"managed memory {Mb(start.Bytes):0.0} MB -> {Mb(end.Bytes):0.0} MB, handles {start.Handles} -> {end.Handles}, " +
+            $"managed memory {Mb(start.Bytes):0.0} MB -> {Mb(end.Bytes):0.0} MB, resident {Mb(start.Resident):0.0} MB -> {Mb(end.Resident):0.0} MB " +
+            $"(peak {Mb(end.PeakResident):0.0} MB), handles {start.Handles} -> {end.Handles}, " +
             $"{toasts.Saved} cards saved ({Cards(pictures)} files, a name per second), {errors} error lines");
         return errors == 0 && toasts.Saved == rounds ? 0 : 1;
     }
@@ -139,19 +145,21 @@ public static class SoakRun
     private static void Tap(World world, string name) =>
         (world.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button '{name}'")).Click();
 
-    private static (long Bytes, int Handles) Measure()
+    private static Sample Measure()
     {
         var bytes = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
-        return (bytes, process.HandleCount);
+        return new Sample(bytes, process.WorkingSet64, process.PeakWorkingSet64, process.HandleCount);
     }
 
     private static int Cards(string pictures) => Directory.GetFiles(pictures, "*.png", SearchOption.AllDirectories).Length;
 
-    private static void Report(string round, (long Bytes, int Handles) m, int cards, double msPerRound) =>
-        Console.WriteLine($"{round,5}   {Mb(m.Bytes),10:0.0}   {m.Handles,7}   {cards,5}   {msPerRound,8:0.0}");
+    private static void Report(string round, Sample m, int cards, double msPerRound) =>
+        Console.WriteLine($"{round,5}   {Mb(m.Bytes),10:0.0}   {Mb(m.Resident),11:0.0}   {Mb(m.PeakResident),7:0.0}   {m.Handles,7}   {cards,5}   {msPerRound,8:0.0}");
 
     private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
+
+    private readonly record struct Sample(long Bytes, long Resident, long PeakResident, int Handles);
 
     private sealed class CountingToasts : IToastService
     {

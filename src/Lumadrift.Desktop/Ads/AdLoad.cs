@@ -10,7 +10,9 @@ namespace Lumadrift.Desktop.Ads;
 /// </summary>
 internal sealed class AdLoad
 {
-    private static readonly TimeSpan FinishTimeout = TimeSpan.FromSeconds(2);
+    // Making a creative takes milliseconds, but a starved thread pool (a busy machine, tests side by side) can
+    // start the worker late; a headless run must still see the load complete in the frame it was due.
+    private static readonly TimeSpan FinishTimeout = TimeSpan.FromSeconds(10);
 
     private readonly TaskCompletionSource due = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task work;

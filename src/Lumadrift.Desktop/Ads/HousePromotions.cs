@@ -19,6 +19,17 @@ internal sealed class HousePromotions
 
     public int Count => promotions.Length;
 
+    /// <summary>
+    /// The promotion of the type a rewarded ad unlocks ("B" the shop, "C" the rainy night), so the ad shows what
+    /// the user is about to get; null for any other type.
+    /// </summary>
+    public HousePromotion? For(string? type) => type switch
+    {
+        "B" => promotions[0].Value,
+        "C" => promotions[1].Value,
+        _ => null,
+    };
+
     /// <summary>The next promotion in turn; safe from any thread.</summary>
     public HousePromotion Next()
     {

@@ -55,6 +55,8 @@ public sealed class LocalAdNetwork(LocalAdOptions options) : IAdsSdk
 
     internal HousePromotion NextPromotion() => promotions.Next();
 
+    internal HousePromotion? PromotionFor(string? type) => promotions.For(type);
+
     /// <summary>Starts a load on a worker thread; it completes when the stage's frame loop finds it due.</summary>
     internal void StartLoad(Func<bool> fetch, Action<bool> finish, Action? applyOnMainThread)
     {

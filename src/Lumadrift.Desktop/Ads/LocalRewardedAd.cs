@@ -1,4 +1,5 @@
 using Lumadrift.Platform;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Desktop.Ads;
 
@@ -67,7 +68,8 @@ internal sealed class LocalRewardedAd(LocalAdNetwork network, string adUnitId) :
         }
 
         state = Spent;
-        stage.Rewarded.Play(promotion, network.Options.RewardSeconds, Finish);
+        var unlocking = stage.World.FindComponent<Master>()?.Type;
+        stage.Rewarded.Play(network.PromotionFor(unlocking) ?? promotion, network.Options.RewardSeconds, Finish);
     }
 
     private void Finish(bool watchedToTheEnd)

@@ -9,6 +9,8 @@ namespace Lumadrift.Desktop.Text;
 /// interface needs (Latin, Hangul syllables and jamo, punctuation and symbols) and adds any other code point a
 /// text asks for, reloading at the start of the next frame. A code point the font has no glyph for is drawn as a
 /// small box. Main (window) thread only.
+/// Rasterising all 11,172 Hangul syllables takes a tenth of a second, so the window can open with only the
+/// syllables its first texts use and bring in the rest with <see cref="LoadAll"/> once the first frame is up.
 /// </summary>
 public sealed unsafe class PixelFont : IDisposable
 {
@@ -21,8 +23,10 @@ public sealed unsafe class PixelFont : IDisposable
     private static readonly (int First, int Last)[] StartRanges =
     [
         (0x20, 0x7E), (0xA0, 0xFF), (0x1100, 0x11FF), (0x2000, 0x206F), (0x2190, 0x21FF), (0x2460, 0x24FF),
-        (0x2500, 0x27BF), (0x3000, 0x303F), (0x3130, 0x318F), (0xAC00, 0xD7A3), (0xFF00, 0xFFEF),
+        (0x2500, 0x27BF), (0x3000, 0x303F), (0x3130, 0x318F), (FirstSyllable, 0xD7A3), (0xFF00, 0xFFEF),
     ];
+
+    private const int FirstSyllable = 0xAC00;
 
     private readonly string path;
     private readonly HashSet<int> covered;
@@ -32,24 +36,32 @@ public sealed unsafe class PixelFont : IDisposable
     private Font font;
     private bool hasFont;
 
-    public PixelFont(string path, bool isPixelFont)
+    /// <param name="firstTexts">
+    /// When given, the Hangul syllables loaded at first are only those these texts hold; the rest come with
+    /// <see cref="LoadAll"/>. When null, everything is loaded at once.
+    /// </param>
+    public PixelFont(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
     {
         this.path = path;
         IsPixelFont = isPixelFont;
         covered = GlyphCoverage.Read(File.ReadAllBytes(path));
-        foreach (var (first, last) in StartRanges)
+        AddStartRanges(includeSyllables: firstTexts is null);
+        foreach (var text in firstTexts ?? [])
         {
-            for (var cp = first; cp <= last; cp++)
+            foreach (var rune in text.EnumerateRunes())
             {
-                if (covered.Contains(cp))
+                if (covered.Contains(rune.Value))
                 {
-                    wanted.Add(cp);
+                    wanted.Add(rune.Value);
                 }
             }
         }
 
         Reload();
     }
+
+    /// <summary>Asks for every code point the interface may need; they are loaded at the next <see cref="Refresh"/>.</summary>
+    public void LoadAll() => AddStartRanges(includeSyllables: true);
 
     public bool IsPixelFont { get; }
 
@@ -130,6 +142,25 @@ public sealed unsafe class PixelFont : IDisposable
             if (covered.Contains(c))
             {
                 wanted.Add(c);
+            }
+        }
+    }
+
+    private void AddStartRanges(bool includeSyllables)
+    {
+        foreach (var (first, last) in StartRanges)
+        {
+            if (!includeSyllables && first == FirstSyllable)
+            {
+                continue;
+            }
+
+            for (var cp = first; cp <= last; cp++)
+            {
+                if (covered.Contains(cp))
+                {
+                    wanted.Add(cp);
+                }
             }
         }
     }

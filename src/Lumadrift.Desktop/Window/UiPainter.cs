@@ -37,21 +37,22 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         time = world.Clock.Time;
         foreach (var root in world.Roots)
         {
-            DrawTree(root, UiLayout.ScreenOf(world));
+            DrawTree(root, UiLayout.ScreenOf(world), UiTheme.Default);
         }
     }
 
-    private void DrawTree(SceneObject o, UiRect clip)
+    private void DrawTree(SceneObject o, UiRect clip, UiTheme theme)
     {
         if (!o.ActiveSelf)
         {
             return;
         }
 
+        theme = o.GetComponent<ThemeScope>()?.Theme ?? theme;
         var rect = UiLayout.RectOf(o);
         if (!clip.IsEmpty)
         {
-            DrawObject(o, rect, clip);
+            DrawObject(o, rect, clip, theme);
         }
 
         if (o.Children.Count == 0)
@@ -68,7 +69,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
 
         foreach (var child in o.Children.ToArray())
         {
-            DrawTree(child, inner);
+            DrawTree(child, inner, theme);
         }
 
         if (clips)
@@ -77,7 +78,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         }
     }
 
-    private void DrawObject(SceneObject o, UiRect rect, UiRect clip)
+    private void DrawObject(SceneObject o, UiRect rect, UiRect clip, UiTheme theme)
     {
         var image = o.GetComponent<EngineImage>();
         var button = o.GetComponent<Button>();
@@ -87,31 +88,42 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         if (image is { Enabled: true })
         {
             DrawImage(image, rect, Palette.Shade(Palette.From(image.Color), light, alpha));
+            if (image.Outline is { } outline && !rect.IsEmpty)
+            {
+                Raylib.DrawRectangleLinesEx(Whole(rect), image.OutlineWidth, Palette.Shade(Palette.From(outline), 1f, alpha));
+            }
         }
         else if (button is not null)
         {
-            Framed(Whole(rect), Palette.Shade(Palette.Paper, light, alpha), Palette.Shade(Palette.Ink, 1f, alpha));
+            var look = ControlColours.For(theme, button.Interactable);
+            Framed(Whole(rect), Palette.Shade(Palette.From(look.Face), light, alpha), Palette.From(look.Edge));
         }
 
         var field = o.GetComponent<InputField>();
         var label = o.GetComponent<TextLabel>();
         if (o.GetComponent<Slider>() is { } slider)
         {
-            DrawSlider(slider, rect, image is { Enabled: true });
+            DrawSlider(slider, rect, image is { Enabled: true }, theme);
         }
 
+        var labelRect = rect;
         if (o.GetComponent<Toggle>() is { } toggle)
         {
-            DrawToggle(toggle, rect, image is { Enabled: true });
+            labelRect = DrawToggle(toggle, rect, image is { Enabled: true }, label is { Text.Length: > 0 }, theme);
         }
 
         if (field is not null)
         {
-            DrawField(field, label, rect, clip, image is { Enabled: true });
+            DrawField(field, label, rect, clip, image is { Enabled: true }, theme);
         }
         else if (label is not null)
         {
-            text.Draw(label.Text, rect, label.FontSize, label.Align, label.Wrap, Palette.From(label.Color), clip, centreVertically: !label.Wrap);
+            if (label.PaddingLeft > 0)
+            {
+                labelRect = new UiRect(labelRect.X + label.PaddingLeft, labelRect.Y, Math.Max(0, labelRect.Width - label.PaddingLeft), labelRect.Height);
+            }
+
+            text.Draw(label.Text, labelRect, label.FontSize, label.Align, label.Wrap, Palette.From(label.Color), clip, centreVertically: !label.Wrap);
         }
     }
 
@@ -154,76 +166,134 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         return textures.Get(sprite);
     }
 
-    private static void DrawSlider(Slider slider, UiRect rect, bool hasImage)
+    private static void DrawSlider(Slider slider, UiRect rect, bool hasImage, UiTheme theme)
     {
+        var look = ControlColours.For(theme, slider.Interactable);
         var r = Whole(rect);
-        var dim = slider.Interactable ? 1f : 0.7f;
         var knobX = (int)MathF.Round(SliderGeometry.KnobCentreX(rect, slider.Normalized));
         var midY = (int)(r.Y + (r.Height / 2));
         if (!hasImage)
         {
-            var track = new Rectangle(r.X, midY - 2, r.Width, 4);
-            Framed(track, Palette.Shade(Palette.Track, dim), Palette.Shade(Palette.Ink, dim));
-            Raylib.DrawRectangle((int)r.X + 1, midY - 1, Math.Max(0, knobX - (int)r.X - 1), 2, Palette.Shade(Palette.Accent, dim));
+            var pictured = slider.Track != SliderTrack.Fill;
+            var grooveHeight = pictured ? Math.Min(8, (int)r.Height) : 4;
+            var groove = new Rectangle(r.X, midY - (grooveHeight / 2), r.Width, grooveHeight);
+            Framed(groove, Palette.From(look.Groove), Palette.From(look.Edge));
+            if (pictured)
+            {
+                DrawColourRange(slider, groove, slider.Interactable);
+            }
+            else
+            {
+                Raylib.DrawRectangle((int)r.X + 1, midY - 1, Math.Max(0, knobX - (int)r.X - 1), 2, Palette.From(look.Fill));
+            }
         }
 
         var knobH = (int)Math.Min(r.Height, 12);
         var half = (int)(SliderGeometry.KnobWidth / 2);
-        Framed(new Rectangle(knobX - half, midY - (knobH / 2), SliderGeometry.KnobWidth, knobH), Palette.Shade(Palette.Knob, dim), Palette.Shade(Palette.Ink, dim));
+        var knob = new Rectangle(knobX - half, midY - (knobH / 2), SliderGeometry.KnobWidth, knobH);
+        Framed(knob, Palette.From(look.Knob), Palette.From(look.Edge));
+        Raylib.DrawRectangle(knobX - 1, midY - (knobH / 2) + 3, 2, Math.Max(0, knobH - 6), Palette.From(look.Fill));
     }
 
-    private static void DrawToggle(Toggle toggle, UiRect rect, bool hasImage)
+    // The groove pictures what the slider's range does to a colour, column by column.
+    private static void DrawColourRange(Slider slider, Rectangle groove, bool interactable)
     {
+        var left = (int)groove.X + 1;
+        var width = (int)groove.Width - 2;
+        for (var i = 0; i < width; i++)
+        {
+            var t = width <= 1 ? 0f : i / (float)(width - 1);
+            // A hue range is a whole turn whatever its unit (turns for the editors, degrees for the hair lab).
+            var value = slider.Track == SliderTrack.Hue ? t : slider.MinValue + ((slider.MaxValue - slider.MinValue) * t);
+            var colour = SliderRange.ColourAt(slider.Track, value, slider.MinValue);
+            var c = Palette.From(colour);
+            Raylib.DrawRectangle(left + i, (int)groove.Y + 1, 1, (int)groove.Height - 2, interactable ? c : Palette.Shade(c, 0.7f));
+        }
+    }
+
+    // A labelled switch sits at the right end of its row, the label padded clear of the edge and of the switch;
+    // the rectangle left for the label is returned.
+    private static UiRect DrawToggle(Toggle toggle, UiRect rect, bool hasImage, bool labelled, UiTheme theme)
+    {
+        var look = ControlColours.For(theme, toggle.Interactable);
         var r = Whole(rect);
-        var dim = toggle.Interactable ? 1f : 0.7f;
         if (hasImage)
         {
             if (toggle.IsOn)
             {
-                Raylib.DrawRectangleLinesEx(r, 2, Palette.Shade(Palette.Accent, dim));
+                Raylib.DrawRectangleLinesEx(r, 2, Palette.From(look.Frame));
             }
 
-            return;
+            return rect;
         }
 
-        Framed(r, Palette.Shade(toggle.IsOn ? Palette.Accent : Palette.Track, dim), Palette.Shade(Palette.Ink, dim));
-        var size = (int)Math.Max(0, r.Height - 4);
-        var x = toggle.IsOn ? (int)(r.X + r.Width) - 2 - size : (int)r.X + 2;
-        Framed(new Rectangle(x, r.Y + 2, size, size), Palette.Shade(Palette.Knob, dim), Palette.Shade(Palette.Ink, dim));
+        var track = r;
+        var labelRect = rect;
+        if (labelled)
+        {
+            const int pad = 4;
+            const int gap = 2;
+            Framed(r, Palette.From(look.Face), Palette.From(theme.Disabled));
+            var h = (int)Math.Max(0, Math.Min(8, r.Height - 8));
+            var w = h * 2;
+            track = new Rectangle(r.X + r.Width - pad - w, r.Y + ((r.Height - h) / 2), w, h);
+            labelRect = new UiRect(rect.X + pad, rect.Y, Math.Max(0, rect.Width - w - (2 * pad) - gap), rect.Height);
+        }
+
+        Framed(track, Palette.From(toggle.IsOn ? look.SwitchOn : look.SwitchOff), Palette.From(look.Edge));
+        var size = (int)Math.Max(0, track.Height - 4);
+        var x = toggle.IsOn ? (int)(track.X + track.Width) - 2 - size : (int)track.X + 2;
+        Framed(new Rectangle(x, track.Y + 2, size, size), Palette.From(look.Knob), Palette.From(look.Edge));
+        return labelRect;
     }
 
-    private void DrawField(InputField field, TextLabel? style, UiRect rect, UiRect clip, bool hasImage)
+    private void DrawField(InputField field, TextLabel? style, UiRect rect, UiRect clip, bool hasImage, UiTheme theme)
     {
+        var look = ControlColours.For(theme, field.Interactable);
+        var focused = input.Focused == field;
         if (!hasImage)
         {
-            Framed(Whole(rect), Palette.Paper, field.Interactable ? Palette.Ink : Palette.Muted);
+            Framed(Whole(rect), Palette.From(look.Face), Palette.From(focused ? look.Fill : look.Edge));
         }
 
         const int pad = 3;
-        var inner = new UiRect(rect.X + pad, rect.Y, Math.Max(0, rect.Width - (2 * pad)), rect.Height);
         var fontSize = style?.FontSize ?? PixelFont.ReferenceEm;
-        var colour = style is null ? Palette.Ink : Palette.From(style.Color);
-        var focused = input.Focused == field;
-        var shown = field.Text.Length > 0 ? field.Text : field.Placeholder;
-        var paint = field.Text.Length > 0 ? colour : Palette.Muted;
-        var width = text.Measure(field.Text, fontSize);
+        var colour = style is null ? Palette.From(look.Text) : Palette.From(style.Color);
 
-        // While typing, the end of a long text stays in view.
-        var shift = focused && width > inner.Width - 2 ? width - (inner.Width - 2) : 0;
+        // How many characters are left of the limit, small at the right end, so the limit never comes as a surprise.
+        var counterWidth = 0;
+        if (field.CharacterLimit > 0)
+        {
+            var left = Math.Max(0, field.CharacterLimit - new System.Globalization.StringInfo(field.Text).LengthInTextElements);
+            var counter = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            counterWidth = text.Measure(counter, PixelFont.ReferenceEm) + pad;
+            var counterRect = new UiRect(rect.X, rect.Y, Math.Max(0, rect.Width - pad), rect.Height);
+            text.Draw(counter, counterRect, PixelFont.ReferenceEm, TextAlign.Right, false, Palette.From(left == 0 ? look.Fill : look.Placeholder), clip, centreVertically: true);
+        }
+
+        var inner = new UiRect(rect.X + pad, rect.Y, Math.Max(0, rect.Width - (2 * pad) - counterWidth), rect.Height);
+        var shown = field.Text.Length > 0 ? field.Text : field.Placeholder;
+        var paint = field.Text.Length > 0 ? colour : Palette.From(look.Placeholder);
+        var room = (int)inner.Width - 2;
+
+        // Only whole glyphs are shown: while typing, the end of the text (where the caret is) stays in view; at
+        // rest the text shows its start and ends in "…" when it is longer than the box.
+        var visible = focused ? FieldText.Tail(shown, room, s => text.Measure(s, fontSize)) : FieldText.Head(shown, room, s => text.Measure(s, fontSize));
+        var width = text.Measure(visible, fontSize);
         var align = style?.Align ?? TextAlign.Left;
-        if (focused || width > inner.Width)
+        if (focused || visible != shown)
         {
             align = TextAlign.Left;
         }
 
         var box = clip.Intersect(inner);
         scissor.Push(box);
-        text.Draw(shown, new UiRect(inner.X - shift, inner.Y, Math.Max(inner.Width, width + 2), inner.Height), fontSize, align, false, paint, box, centreVertically: true);
+        text.Draw(visible, inner, fontSize, align, false, paint, box, centreVertically: true);
         if (focused && ((int)(time * 2) % 2 == 0))
         {
-            var caretX = (int)MathF.Floor(inner.X - shift + width);
+            var caretX = field.Text.Length > 0 ? (int)MathF.Floor(inner.X + width) : (int)MathF.Floor(inner.X);
             var h = text.Font.LineHeight * PixelFont.ScaleFor(fontSize) - 2;
-            Raylib.DrawRectangle(caretX, (int)(rect.Y + ((rect.Height - h) / 2)), 1, h, colour);
+            Raylib.DrawRectangle(Math.Min(caretX, (int)(inner.X + inner.Width) - 1), (int)(rect.Y + ((rect.Height - h) / 2)), 1, h, colour);
         }
 
         scissor.Pop();

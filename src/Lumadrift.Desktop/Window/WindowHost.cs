@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Lumadrift.Content.Art;
@@ -47,6 +48,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly System.Diagnostics.Stopwatch sinceDrawn = new();
     private long drawnPrint;
     private Letterbox letterbox;
+    private bool firstFrameShown;
     private (int Width, int Height)? scriptSize;
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
@@ -69,7 +71,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Session.Log.Write(line.Level, line.Text);
         }
 
-        font = new PixelFont(fontFile.Path, fontFile.IsPixelFont);
+        font = new PixelFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
         if (!fontFile.IsPixelFont)
         {
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");
@@ -345,5 +347,20 @@ public sealed class WindowHost : IScriptHost, IDisposable
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         textures.EndFrame();
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            Session.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame shown {LaunchClock.MillisecondsSinceLaunch:0} ms after launch"));
+            font.LoadAll();
+        }
     }
+
+    // What the scene's labels and fields say when it is built: the glyphs the first frames draw.
+    private static IEnumerable<string> FirstTexts(Engine.Scene.World world) =>
+        world.AllObjects().SelectMany(o => o.Components).SelectMany(component => component switch
+        {
+            TextLabel label => [label.Text],
+            InputField field => new[] { field.Text, field.Placeholder },
+            _ => [],
+        });
 }

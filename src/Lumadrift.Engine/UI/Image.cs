@@ -14,4 +14,10 @@ public sealed class Image : Component
 
     /// <summary>Border width in sprite pixels for nine-slice stretching; 0 scales the sprite whole.</summary>
     public int SliceBorder { get; set; }
+
+    /// <summary>A frame drawn inside the rectangle's edge in this colour; none when null.</summary>
+    public Rgba? Outline { get; set; }
+
+    /// <summary>Width of <see cref="Outline"/> in reference pixels.</summary>
+    public int OutlineWidth { get; set; } = 1;
 }

@@ -19,6 +19,9 @@ public sealed class Slider : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>What the groove pictures: a plain fill up to the knob, or the colour range a colour slider sweeps.</summary>
+    public SliderTrack Track { get; set; }
+
     public event Action<float>? ValueChanged;
 
     public float Value

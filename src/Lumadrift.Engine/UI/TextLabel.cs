@@ -23,4 +23,7 @@ public sealed class TextLabel : Component
     public TextAlign Align { get; set; } = TextAlign.Center;
 
     public bool Wrap { get; set; }
+
+    /// <summary>Space kept free at the left of the rectangle (for an icon beside the text), in reference pixels.</summary>
+    public int PaddingLeft { get; set; }
 }

@@ -2,35 +2,58 @@ using System.Globalization;
 
 namespace Lumadrift.Gif.Cli;
 
-/// <summary>The command line: <c>IN_DIR OUT.gif [--fps N] [--once] [--sampling N] [--full-frames]</c>.</summary>
-internal sealed record CliArguments(string InputFolder, string OutputPath, float FramesPerSecond, bool Loop, int SamplingFactor, bool FullFrames)
+/// <summary>
+/// The command line: <c>IN_DIR OUT.gif [--fps N] [--once] [--sampling N] [--full-frames] [--threads N]</c>.
+/// A rate or loop flag left out is null: the folder's manifest, or the defaults, decide it.
+/// </summary>
+internal sealed record CliArguments(
+    string InputFolder,
+    string OutputPath,
+    float? FramesPerSecond,
+    bool? Loop,
+    int SamplingFactor,
+    bool FullFrames,
+    int? Threads = null)
 {
+    public const float DefaultFramesPerSecond = 30;
+
     public const string Usage =
-        "usage: Lumadrift.Gif IN_DIR OUT.gif [--fps N] [--once] [--sampling 1-30] [--full-frames]\n" +
-        "  Reads the PNG files of IN_DIR in name order and writes them as an animated GIF.\n" +
-        "  --fps N        playback rate (default 30); the frame delay is 100/N hundredths of a second\n" +
-        "  --once         play once instead of looping forever\n" +
+        "usage: Lumadrift.Gif IN_DIR OUT.gif [--fps N] [--once] [--sampling 1-30] [--full-frames] [--threads N]\n" +
+        "  Reads the frames of IN_DIR and writes them as an animated GIF. With a manifest.json (width, height,\n" +
+        "  frames, delay_cs, loop) the frames are frame_NNN.rgba (raw RGBA) or frame_NNN.png; without one,\n" +
+        "  every PNG file of IN_DIR in name order.\n" +
+        "  --fps N        playback rate; the frame delay is 100/N hundredths of a second\n" +
+        "                 (default: the manifest's delay_cs, else 30 fps)\n" +
+        "  --once         play once instead of looping forever (default: the manifest's loop, else forever)\n" +
         "  --sampling N   NeuQuant sampling factor for frames with more than 256 colours (default 10)\n" +
-        "  --full-frames  store every frame whole instead of only its changed pixels";
+        "  --full-frames  store every frame whole instead of only its changed pixels\n" +
+        "  --threads N    most threads to read and encode with (default: one per core)";
 
     /// <summary>Parses <paramref name="args"/>; null with <paramref name="error"/> set when they are not valid.</summary>
     public static CliArguments? Parse(IReadOnlyList<string> args, out string? error)
     {
         var positional = new List<string>();
-        var fps = 30f;
-        var loop = true;
+        float? fps = null;
+        bool? loop = null;
         var sampling = 10;
         var fullFrames = false;
+        int? threads = null;
         error = null;
 
         for (var i = 0; i < args.Count; i++)
         {
+            var value = i + 1 < args.Count ? args[i + 1] : null;
             switch (args[i])
             {
-                case "--fps" when i + 1 < args.Count && float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out fps) && fps > 0 && float.IsFinite(fps):
+                case "--fps" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && rate > 0 && float.IsFinite(rate):
+                    fps = rate;
                     i++;
                     break;
-                case "--sampling" when i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out sampling) && sampling is >= 1 and <= 30:
+                case "--sampling" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out sampling) && sampling is >= 1 and <= 30:
+                    i++;
+                    break;
+                case "--threads" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count >= 1:
+                    threads = count;
                     i++;
                     break;
                 case "--once":
@@ -54,6 +77,6 @@ internal sealed record CliArguments(string InputFolder, string OutputPath, float
             return null;
         }
 
-        return new CliArguments(positional[0], positional[1], fps, loop, sampling, fullFrames);
+        return new CliArguments(positional[0], positional[1], fps, loop, sampling, fullFrames, threads);
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Lumadrift.Gif.Cli;
 
-/// <summary>Command-line front end: a folder of PNG frames in, an animated GIF out.</summary>
+/// <summary>Command-line front end: a folder of frames (raw RGBA with a manifest, or PNG) in, an animated GIF out.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -27,7 +27,7 @@ internal static class Program
         }
     }
 
-    private static int Run(CliArguments arguments)
+    internal static int Run(CliArguments arguments)
     {
         if (!Directory.Exists(arguments.InputFolder))
         {
@@ -35,27 +35,22 @@ internal static class Program
             return 1;
         }
 
-        var files = PngFolder.Files(arguments.InputFolder);
-        if (files.Count == 0)
+        var threads = arguments.Threads ?? Environment.ProcessorCount;
+        var clock = Stopwatch.StartNew();
+        using var input = FrameFolder.Read(arguments.InputFolder, threads);
+        if (input.Pixels.Length == 0)
         {
             Console.Error.WriteLine($"no PNG files in {arguments.InputFolder}");
             return 1;
         }
 
-        var (width, height, frames) = PngFolder.Read(files);
-        var encoder = new GifEncoder(new GifEncoderOptions(width, height)
-        {
-            DelayCentiseconds = GifTiming.DelayFor(arguments.FramesPerSecond),
-            LoopForever = arguments.Loop,
-            SamplingFactor = arguments.SamplingFactor,
-            OnlyChangedPixels = !arguments.FullFrames,
-        });
-        foreach (var frame in frames)
+        var readMs = clock.Elapsed.TotalMilliseconds;
+        var encoder = new GifEncoder(Options(arguments, input, threads));
+        foreach (var frame in input.Pixels)
         {
             encoder.AddSharedFrame(frame);
         }
 
-        var clock = Stopwatch.StartNew();
         using (var output = new FileStream(arguments.OutputPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
         {
             encoder.Encode(output);
@@ -64,7 +59,20 @@ internal static class Program
         var bytes = new FileInfo(arguments.OutputPath).Length;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{arguments.OutputPath}: {frames.Count} frames of {width} x {height}, {bytes} bytes, encoded in {clock.Elapsed.TotalMilliseconds:0} ms"));
+            $"{arguments.OutputPath}: {input.Pixels.Length} frames of {input.Width} x {input.Height}, {bytes} bytes, read in {readMs:0} ms, encoded in {clock.Elapsed.TotalMilliseconds - readMs:0} ms"));
         return 0;
     }
+
+    // A flag on the command line wins over the manifest, and the manifest over the defaults.
+    internal static GifEncoderOptions Options(CliArguments arguments, FrameFolder.Frames input, int threads) =>
+        new(input.Width, input.Height)
+        {
+            DelayCentiseconds = arguments.FramesPerSecond is { } fps
+                ? GifTiming.DelayFor(fps)
+                : input.Manifest?.DelayCentiseconds ?? GifTiming.DelayFor(CliArguments.DefaultFramesPerSecond),
+            LoopForever = arguments.Loop ?? input.Manifest?.Loop is null or 0,
+            SamplingFactor = arguments.SamplingFactor,
+            OnlyChangedPixels = !arguments.FullFrames,
+            MaxDegreeOfParallelism = threads,
+        };
 }

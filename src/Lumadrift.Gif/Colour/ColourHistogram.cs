@@ -58,6 +58,25 @@ internal sealed class ColourHistogram
         }
     }
 
+    /// <summary>The id of <paramref name="colour"/> (24-bit packed), or -1 when it was not counted.</summary>
+    public int IdOf(uint colour)
+    {
+        var key = colour | Occupied;
+        for (var slot = Slot(colour); ; slot = (slot + 1) & mask)
+        {
+            var found = slotKeys[slot];
+            if (found == key)
+            {
+                return slotIds[slot];
+            }
+
+            if (found == 0)
+            {
+                return -1;
+            }
+        }
+    }
+
     /// <summary>Counts one more pixel of a colour whose id is already known (a run of equal pixels).</summary>
     public void AddAgain(int id) => counts[id]++;
 

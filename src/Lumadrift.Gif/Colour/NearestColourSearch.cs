@@ -14,6 +14,7 @@ internal sealed class NearestColourSearch
     private readonly int[] blue = new int[256];
     private readonly byte[] paletteIndex = new byte[256];
     private readonly int[] firstWithGreen = new int[257];
+    private readonly uint[] byIndex = new uint[256];
     private int count;
 
     /// <summary>Indexes <paramref name="palette"/> (at most 256 packed colours) for searching.</summary>
@@ -33,6 +34,7 @@ internal sealed class NearestColourSearch
         }
 
         perGreen.CopyTo(firstWithGreen);
+        palette.CopyTo(byIndex);
         for (var i = 0; i < palette.Length; i++)
         {
             var colour = palette[i];
@@ -46,14 +48,31 @@ internal sealed class NearestColourSearch
 
     /// <summary>The index (into the palette given to <see cref="Build"/>) of the entry closest to <paramref name="colour"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public byte Nearest(uint colour)
+    public byte Nearest(uint colour) => Nearest(colour, int.MaxValue, 0);
+
+    /// <summary>
+    /// As <see cref="Nearest(uint)"/>, starting from a guess: a colour's entry moves little between k-means
+    /// passes, and the guess's distance bounds the walk from the first step.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public byte Nearest(uint colour, byte guess)
+    {
+        var distance = PackedColour.SquaredDistance(byIndex[guess], colour);
+        return distance == 0 ? guess : Nearest(colour, distance + 1, guess);
+    }
+
+    // The walk keeps the first entry strictly closer than the best so far; starting with best one above the
+    // guess's distance makes an entry tied with the guess win, as an unguided search would pick among ties
+    // by its own order. Only the result's distance matters to the callers, never which of equals wins.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private byte Nearest(uint colour, int bound, byte fallback)
     {
         var r = PackedColour.Red(colour);
         var g = PackedColour.Green(colour);
         var b = PackedColour.Blue(colour);
         var start = firstWithGreen[g];
-        var best = int.MaxValue;
-        var bestPosition = 0;
+        var best = bound;
+        var bestPosition = -1;
 
         for (var i = start; i < count; i++)
         {
@@ -93,6 +112,6 @@ internal sealed class NearestColourSearch
             }
         }
 
-        return paletteIndex[bestPosition];
+        return bestPosition < 0 ? fallback : paletteIndex[bestPosition];
     }
 }

@@ -174,6 +174,7 @@ internal sealed class NeuQuantNetwork
         return (LeastLane(bestDistance, closest), LeastLane(bestBiased, winner));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int LeastLane(Vector<float> values, Vector<int> indices)
     {
         var best = values[0];
@@ -192,6 +193,7 @@ internal sealed class NeuQuantNetwork
     }
 
     // frequency -= beta * frequency for all, += beta for the closest; the decay of all is kept in the scale.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RewardClosest(int closest)
     {
         frequencyScale *= 1f - FrequencyRate;
@@ -207,6 +209,7 @@ internal sealed class NeuQuantNetwork
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Pull(int neuron, float amount, float r, float g, float b)
     {
         red[neuron] += amount * (r - red[neuron]);
@@ -214,6 +217,7 @@ internal sealed class NeuQuantNetwork
         blue[neuron] += amount * (b - blue[neuron]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void PullNeighbours(int winner, int reach, float alpha, float r, float g, float b)
     {
         var reachSquared = (float)(reach * reach);

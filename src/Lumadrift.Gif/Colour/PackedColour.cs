@@ -15,5 +15,15 @@ internal static class PackedColour
 
     public static int Blue(uint colour) => (int)((colour >> 16) & 0xFF);
 
+    /// <summary>Squared distance of two colours in RGB, the error that PSNR measures.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static int SquaredDistance(uint a, uint b)
+    {
+        var dr = Red(a) - Red(b);
+        var dg = Green(a) - Green(b);
+        var db = Blue(a) - Blue(b);
+        return (dr * dr) + (dg * dg) + (db * db);
+    }
+
     public static uint FromRgb(int red, int green, int blue) => (uint)(red | (green << 8) | (blue << 16));
 }

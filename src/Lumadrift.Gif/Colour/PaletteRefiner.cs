@@ -14,6 +14,12 @@ internal sealed class PaletteRefiner
     private readonly long[] sumGreen = new long[256];
     private readonly long[] sumBlue = new long[256];
     private readonly long[] members = new long[256];
+    private uint[] sampleColours = [];
+    private int[] sampleCounts = [];
+    private byte[] sampleAssignment = [];
+
+    /// <summary>About how many colours the passes learn from when a frame has many more.</summary>
+    private const int SampleSize = 3072;
 
     /// <summary>
     /// Refines <paramref name="palette"/> in place and leaves in <paramref name="assignment"/> the palette index
@@ -27,25 +33,80 @@ internal sealed class PaletteRefiner
         NearestColourSearch search,
         Span<byte> assignment)
     {
+        if (passes > 0 && colours.Length > 2 * SampleSize)
+        {
+            // The passes only move the entries, so they can learn from a share of the colours; the final
+            // assignment still looks every colour up.
+            var sampled = Sample(colours, counts);
+            var sampledColours = sampleColours.AsSpan(0, sampled);
+            var sampledCounts = sampleCounts.AsSpan(0, sampled);
+            var sampledAssignment = sampleAssignment.AsSpan(0, sampled);
+            Passes(sampledColours, sampledCounts, palette, passes, search, sampledAssignment);
+            Assign(colours, palette, search, assignment, guided: false);
+            return;
+        }
+
+        Passes(colours, counts, palette, passes, search, assignment);
+    }
+
+    private void Passes(ReadOnlySpan<uint> colours, ReadOnlySpan<int> counts, Span<uint> palette, int passes, NearestColourSearch search, Span<byte> assignment)
+    {
+        Assign(colours, palette, search, assignment, guided: false);
         for (var pass = 0; pass < passes; pass++)
         {
-            Assign(colours, palette, search, assignment);
             if (!MoveToMeans(colours, counts, palette, assignment))
             {
                 return;
             }
+
+            Assign(colours, palette, search, assignment, guided: true);
+        }
+    }
+
+    // Every n-th colour in order of first appearance (so spread over the picture), and every colour that
+    // covers many pixels, since a broad flat area pulls its entry hardest.
+    private int Sample(ReadOnlySpan<uint> colours, ReadOnlySpan<int> counts)
+    {
+        if (sampleColours.Length < colours.Length)
+        {
+            sampleColours = new uint[colours.Length];
+            sampleCounts = new int[colours.Length];
+            sampleAssignment = new byte[colours.Length];
         }
 
-        Assign(colours, palette, search, assignment);
+        var stride = colours.Length / SampleSize;
+        var heavy = 0;
+        foreach (var count in counts)
+        {
+            heavy += count;
+        }
+
+        heavy = Math.Max(2, heavy / colours.Length * 4); // four times the mean number of pixels per colour
+        var sampled = 0;
+        for (var i = 0; i < colours.Length; i++)
+        {
+            if (i % stride == 0 || counts[i] >= heavy)
+            {
+                sampleColours[sampled] = colours[i];
+                sampleCounts[sampled++] = counts[i];
+            }
+        }
+
+        return sampled;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Assign(ReadOnlySpan<uint> colours, ReadOnlySpan<uint> palette, NearestColourSearch search, Span<byte> assignment)
+    private static void Assign(ReadOnlySpan<uint> colours, ReadOnlySpan<uint> palette, NearestColourSearch search, Span<byte> assignment, bool guided)
     {
+        // Without a guess of its own a colour starts from the entry of the colour before it: the colours are
+        // in order of first appearance in the frame, so neighbours in the list are mostly neighbours in the
+        // picture and close in colour.
         search.Build(palette);
+        byte previous = 0;
         for (var i = 0; i < colours.Length; i++)
         {
-            assignment[i] = search.Nearest(colours[i]);
+            previous = search.Nearest(colours[i], guided ? assignment[i] : previous);
+            assignment[i] = previous;
         }
     }
 

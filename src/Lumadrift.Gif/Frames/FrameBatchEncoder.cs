@@ -4,26 +4,80 @@ using Lumadrift.Gif.Threading;
 namespace Lumadrift.Gif.Frames;
 
 /// <summary>
-/// Encodes all frames of an animation in parallel. Each frame depends only on its own pixels and those of
-/// the frame before, so workers take frames in any order; the results come back in frame order.
+/// Encodes all frames of an animation in three parallel steps: every frame's plan (rectangle, palette,
+/// indices), which depends only on its own pixels and those of the frame before; the pass that leaves out
+/// pixels already shown well enough, in bands of rows; and the LZW of every frame. Results come back in
+/// frame order. Transparent and very large recordings skip the middle step and write each frame as soon as
+/// it is planned.
 /// </summary>
 internal static class FrameBatchEncoder
 {
+    /// <summary>
+    /// The most bytes of indices held for the pass that leaves out shown pixels (a byte per pixel per frame):
+    /// 14 MB for a 540 x 300 recording. Larger recordings are written frame by frame without the pass, so a
+    /// 4x recording still never holds all its full-size frames in any form.
+    /// </summary>
+    public const long MaxHeldIndices = 32L << 20;
+
     public static byte[][] EncodeAll(GifEncoderOptions options, IReadOnlyList<ReadOnlyMemory<byte>> frames, CancellationToken cancellationToken)
     {
+        var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
+        var encoders = new FrameEncoder?[workers];
+        var enlargers = new SourceEnlarger?[workers];
+        var pixels = options.Width * options.Height;
         var encoded = new byte[frames.Count][];
+
+        // Only frames drawn over the ones before can keep what those show.
+        var keepShown = options.OnlyChangedPixels && !options.Transparent && (long)frames.Count * pixels <= MaxHeldIndices;
+        FramePlan Plan(int worker, int index, Memory<byte> indices)
+        {
+            var enlarged = enlargers[worker] ??= new SourceEnlarger(options);
+
+            // A transparent frame is drawn on a cleared canvas, so it never depends on the one before.
+            var previous = index > 0 && options.OnlyChangedPixels && !options.Transparent
+                ? enlarged.Previous(Pixels(frames[index - 1]))
+                : default;
+            return (encoders[worker] ??= new FrameEncoder(options)).Plan(previous, enlarged.Current(Pixels(frames[index])), indices);
+        }
+
+        if (!keepShown)
+        {
+            var scratch = new byte[workers][];
+            ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+            {
+                var plan = Plan(worker, index, scratch[worker] ??= new byte[pixels]);
+                encoded[index] = encoders[worker]!.Write(plan);
+            });
+            return encoded;
+        }
+
+        // One block for every frame's indices, which all live until the LZW step: one allocation instead of a
+        // large-object allocation per frame, and the collections those would bring.
+        var plans = new FramePlan[frames.Count];
+        var store = GC.AllocateUninitializedArray<byte>(frames.Count * pixels);
+        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+            plans[index] = Plan(worker, index, store.AsMemory(index * pixels, pixels)));
+        ShownPixelFilter.Apply(plans, frames, options, cancellationToken);
+        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
+        {
+            encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]);
+            plans[index] = null!;
+        });
+
+        return encoded;
+    }
+
+    // Workers take frames in any order; the first failure stops them all and is rethrown here.
+    private static void ForEachFrame(int count, int workers, CancellationToken cancellationToken, Action<int, int> body)
+    {
         var next = -1;
         var stop = false;
-        var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
-
-        WorkerCrew.Run(workers, _ =>
+        WorkerCrew.Run(workers, worker =>
         {
-            var encoder = new FrameEncoder(options);
-            var enlarged = new SourceEnlarger(options);
             while (!Volatile.Read(ref stop))
             {
                 var index = Interlocked.Increment(ref next);
-                if (index >= frames.Count)
+                if (index >= count)
                 {
                     return;
                 }
@@ -31,11 +85,7 @@ internal static class FrameBatchEncoder
                 try
                 {
                     cancellationToken.ThrowIfCancellationRequested();
-                    // A transparent frame is drawn on a cleared canvas, so it never depends on the one before.
-                    var previous = index > 0 && options.OnlyChangedPixels && !options.Transparent
-                        ? enlarged.Previous(Pixels(frames[index - 1]))
-                        : default;
-                    encoded[index] = encoder.Encode(previous, enlarged.Current(Pixels(frames[index])));
+                    body(worker, index);
                 }
                 catch
                 {
@@ -46,7 +96,6 @@ internal static class FrameBatchEncoder
         });
 
         cancellationToken.ThrowIfCancellationRequested();
-        return encoded;
     }
 
     private static ReadOnlySpan<uint> Pixels(ReadOnlyMemory<byte> rgba) => MemoryMarshal.Cast<byte, uint>(rgba.Span);

@@ -25,12 +25,13 @@ internal sealed class FrameEncoder
     private readonly ColourHistogram histogram = new();
     private readonly int[] colourIds;       // per pixel of the rectangle: distinct colour id, or -1 when left out
     private readonly uint[] drawnColours;   // the pixels to draw, in order: what NeuQuant learns from
-    private readonly byte[] indices;
+    private readonly byte[] unchangedIndex = [1];
     private byte[] paletteOfColour = new byte[1024]; // per distinct colour id: its palette index
     private readonly uint[] palette = new uint[MaxColours];
     private readonly NeuQuantNetwork network = new(MaxColours);
     private readonly NearestColourSearch search = new();
     private readonly PaletteRefiner refiner = new();
+    private readonly TightClusters clusters = new();
     private readonly LzwCompressor compressor = new();
     private readonly ByteBuffer output;
     private int drawnCount;
@@ -43,13 +44,13 @@ internal sealed class FrameEncoder
         var pixels = width * height;
         colourIds = new int[pixels];
         drawnColours = new uint[pixels];
-        indices = new byte[pixels];
         output = new ByteBuffer(pixels + 1024);
     }
 
-    /// <summary>Encodes <paramref name="current"/> (pixel words) as drawn over <paramref name="previous"/>.</summary>
-    /// <param name="previous">The frame before, or empty to encode the whole frame.</param>
-    public byte[] Encode(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current)
+    /// <summary>Decides how <paramref name="current"/> (pixel words) is drawn over <paramref name="previous"/>.</summary>
+    /// <param name="previous">The frame before, or empty to draw the whole frame.</param>
+    /// <param name="indexStore">Where the plan's indices go: room for a whole frame, kept until it is written.</param>
+    public FramePlan Plan(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, Memory<byte> indexStore)
     {
         var leaveOutUnchanged = !previous.IsEmpty;
         var rect = options.Transparent
@@ -59,7 +60,7 @@ internal sealed class FrameEncoder
                 : new PixelRect(0, 0, width, height);
         if (rect.IsEmpty)
         {
-            return UnchangedFrame();
+            return new FramePlan(rect, [], 0, -1, Memory<byte>.Empty, isExact: true);
         }
 
         var hasLeftOut = Gather(previous, current, rect, leaveOutUnchanged);
@@ -74,11 +75,78 @@ internal sealed class FrameEncoder
             }
         }
 
-        var room = hasLeftOut ? MaxColours - 1 : MaxColours;
+        // A quantised frame after the first gives up one colour for a transparent index even when every pixel
+        // of its rectangle changed: pixels whose shown colour is already as close as their new one can then
+        // be left out later (see ShownPixelFilter). An exact frame keeps all its colours.
+        var room = hasLeftOut || (leaveOutUnchanged && histogram.Count > MaxColours) ? MaxColours - 1 : MaxColours;
         var colours = BuildPalette(room);
-        var transparentIndex = hasLeftOut ? colours : -1;
-        MapToPalette(rect.Area, transparentIndex);
-        return WriteFrame(rect, palette.AsSpan(0, colours), colours + (hasLeftOut ? 1 : 0), transparentIndex);
+        var transparentIndex = hasLeftOut || (leaveOutUnchanged && colours < MaxColours) ? colours : -1;
+        var indices = indexStore[..rect.Area];
+        MapToPalette(indices.Span, transparentIndex);
+        return new FramePlan(rect, palette.AsSpan(0, colours).ToArray(), colours, transparentIndex, indices, isExact: histogram.Count <= room);
+    }
+
+    /// <summary>The finished blocks of <paramref name="plan"/>: graphic control, image descriptor, colour table, LZW data.</summary>
+    public byte[] Write(FramePlan plan)
+    {
+        if (plan.IsEmpty)
+        {
+            return UnchangedFrame();
+        }
+
+        var rect = plan.TransparentIndex >= 0 ? DrawnBounds(plan) : plan.Rect;
+        if (rect.IsEmpty)
+        {
+            return UnchangedFrame();
+        }
+
+        var tableBits = Math.Max(1, BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)plan.TableEntries)));
+        output.Clear();
+        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, plan.TransparentIndex, Disposal);
+        GifBlocks.WriteImageDescriptor(output, rect.Left, rect.Top, rect.Width, rect.Height, plan.Palette.AsSpan(0, plan.Colours), tableBits);
+        compressor.Compress(plan.Indices.Span[..rect.Area], Math.Max(2, tableBits), output);
+        return output.Written.ToArray();
+    }
+
+    // The pixels left out after planning may leave whole rows and columns transparent at the edges: the
+    // frame shrinks to the rectangle around the drawn ones, its indices moved up in place.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static PixelRect DrawnBounds(FramePlan plan)
+    {
+        var rect = plan.Rect;
+        var indices = plan.Indices.Span[..rect.Area];
+        var transparent = (byte)plan.TransparentIndex;
+        int top = -1, bottom = -1, left = rect.Width, right = -1;
+        for (var y = 0; y < rect.Height; y++)
+        {
+            var row = indices.Slice(y * rect.Width, rect.Width);
+            var first = row.IndexOfAnyExcept(transparent);
+            if (first < 0)
+            {
+                continue;
+            }
+
+            top = top < 0 ? y : top;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(transparent));
+        }
+
+        if (top < 0)
+        {
+            return default;
+        }
+
+        var drawn = new PixelRect(rect.Left + left, rect.Top + top, right - left + 1, bottom - top + 1);
+        if (drawn != rect)
+        {
+            for (var y = 0; y < drawn.Height; y++)
+            {
+                indices.Slice(((top + y) * rect.Width) + left, drawn.Width).CopyTo(indices.Slice(y * drawn.Width));
+            }
+        }
+
+        return drawn;
     }
 
     // Fills the histogram, the per-pixel colour ids and the list of drawn colours; returns whether any
@@ -147,6 +215,12 @@ internal sealed class FrameEncoder
             return distinct;
         }
 
+        var grouped = clusters.TryGroup(histogram, room, palette, paletteOfColour);
+        if (grouped > 0)
+        {
+            return grouped;
+        }
+
         var learnt = palette.AsSpan(0, room);
         network.Learn(drawnColours.AsSpan(0, drawnCount), options.SamplingFactor, learnt);
         refiner.Refine(histogram.Colours, histogram.Counts, learnt, options.RefinementPasses, search, paletteOfColour);
@@ -154,24 +228,14 @@ internal sealed class FrameEncoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void MapToPalette(int area, int transparentIndex)
+    private void MapToPalette(Span<byte> indices, int transparentIndex)
     {
         var transparent = (byte)Math.Max(0, transparentIndex);
-        for (var k = 0; k < area; k++)
+        for (var k = 0; k < indices.Length; k++)
         {
             var id = colourIds[k];
             indices[k] = id < 0 ? transparent : paletteOfColour[id];
         }
-    }
-
-    private byte[] WriteFrame(PixelRect rect, ReadOnlySpan<uint> colours, int tableEntries, int transparentIndex)
-    {
-        var tableBits = Math.Max(1, BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)tableEntries)));
-        output.Clear();
-        GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex, Disposal);
-        GifBlocks.WriteImageDescriptor(output, rect.Left, rect.Top, rect.Width, rect.Height, colours, tableBits);
-        compressor.Compress(indices.AsSpan(0, rect.Area), Math.Max(2, tableBits), output);
-        return output.Written.ToArray();
     }
 
     // A transparent animation clears each frame before the next, so a pixel can turn transparent again;
@@ -206,11 +270,10 @@ internal sealed class FrameEncoder
     private byte[] UnchangedFrame()
     {
         palette[0] = 0;
-        indices[0] = 1;
         output.Clear();
         GifBlocks.WriteGraphicControl(output, options.DelayCentiseconds, transparentIndex: 1, Disposal);
         GifBlocks.WriteImageDescriptor(output, 0, 0, 1, 1, palette.AsSpan(0, 1), tableBits: 1);
-        compressor.Compress(indices.AsSpan(0, 1), 2, output);
+        compressor.Compress(unchangedIndex, 2, output);
         return output.Written.ToArray();
     }
 }

@@ -1,3 +1,4 @@
+using Lumadrift.Content.Characters;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 using Lumadrift.Shell;
@@ -17,6 +18,13 @@ public sealed class Ads : Component
 {
     /// <summary>The toast shown when a rewarded ad is asked for before one has loaded.</summary>
     public const string NotLoadedMessage = "광고 로드 중... 잠시 후에 다시 시도해주세요.";
+
+    /// <summary>Said when a rewarded ad is closed before its end, so the user knows why the type stayed locked.</summary>
+    public const string ClosedEarlyMessage = "광고를 끝까지 보면 잠금이 풀려요!";
+
+    // Whether a rewarded ad is on screen and whether it has paid out; closing it unpaid is an early close.
+    private bool rewardShowing;
+    private bool rewardEarned;
 
     private string bannerID = "";
 
@@ -70,6 +78,8 @@ public sealed class Ads : Component
     {
         if (rewardView is not null && rewardView.IsLoaded())
         {
+            rewardEarned = false;
+            rewardShowing = true;
             rewardView.Show();
             return;
         }
@@ -83,27 +93,27 @@ public sealed class Ads : Component
     /// <summary>Unlocks the selected type for good and loads fresh ads; logs "Ad view success" whatever the type.</summary>
     public void HandleUserEarnedReward(object? sender, AdReward args)
     {
-        var type = World.FindWithTag("Manager")?.GetComponent<Master>()?.Type;
-        if (type == "A")
+        if (CharacterType.Find(World.FindWithTag("Manager")?.GetComponent<Master>()?.Type) is { } type)
         {
-            Unlock("A_ad", LockA);
+            Unlock(type.Name + "_ad", type.Pick(LockA, LockB, LockC));
         }
 
-        if (type == "B")
-        {
-            Unlock("B_ad", LockB);
-        }
-
-        if (type == "C")
-        {
-            Unlock("C_ad", LockC);
-        }
-
+        rewardEarned = true;
         World.Log.Info("Ad view success");
     }
 
     /// <summary>Logged after every close, also after a reward was earned.</summary>
-    public void HandleRewardAdClosed(object? sender, EventArgs args) => World.Log.Info("Fail to watch");
+    public void HandleRewardAdClosed(object? sender, EventArgs args)
+    {
+        World.Log.Info("Fail to watch");
+        if (rewardShowing && !rewardEarned)
+        {
+            Toast?.GetComponent<ToastComponent>()?.SendToast(ClosedEarlyMessage);
+        }
+
+        rewardShowing = false;
+        rewardEarned = false;
+    }
 
     /// <summary>Kept for the scene's controls; the banner shows itself once loaded.</summary>
     public void ShowBenner()

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -12,6 +14,9 @@ namespace Lumadrift.Deco;
 /// </summary>
 public sealed partial class Decocan
 {
+    private readonly Dictionary<EffectSet, SceneObject> effectObjects = [];
+    private readonly Dictionary<(char Type, EffectSet Effect), Toggle> effectToggles = [];
+
     public Toggle? A_bloom;
     public Toggle? A_heartpop;
     public Toggle? A_dust;
@@ -143,6 +148,10 @@ public sealed partial class Decocan
 
     public void FilterLSlider(float Lum) => FilterMat?.SetFloat("_Lum", Lum);
 
+    // Rain and blur are not switched off directly by the resets: their toggles, switched off at the end, call
+    // them through their bindings when they were on.
+    private const EffectSet LeftToTheirToggles = EffectSet.Blur | EffectSet.Rain;
+
     /// <summary>
     /// Switches every effect off and puts the filter back at rest. Rain and blur are not called here: their
     /// toggles, switched off at the end, call them through their bindings when they were on.
@@ -151,21 +160,12 @@ public sealed partial class Decocan
     {
         EffectsAtRest();
 
-        Heartpop(false);
-        Dust(false);
-        Bling(false);
-        Coating(false);
-        Filter(false);
-        Vignette(false);
-        Night(false);
-        Ghosts(false);
+        foreach (var effect in CardEffects.All.Where(e => (e.Flag & (EffectSet.Bloom | LeftToTheirToggles)) == 0))
+        {
+            Switch(effect.Flag)(false);
+        }
 
-        foreach (var toggle in (ReadOnlySpan<Toggle?>)
-                 [
-                     A_bloom, A_heartpop, A_dust, A_bling, A_coating, A_filter, A_vignette, A_night,
-                     B_bloom, B_heartpop, B_dust, B_bling, B_blur, B_filter, B_vignette, B_ghosts,
-                     C_bloom, C_heartpop, C_dust, C_bling, C_coating, C_filter, C_vignette, C_rain,
-                 ])
+        foreach (var toggle in CharacterType.All.SelectMany(EffectToggles))
         {
             if (toggle is not null)
             {
@@ -173,6 +173,36 @@ public sealed partial class Decocan
             }
         }
     }
+
+    /// <summary>
+    /// The handler an effect's toggles are bound to: the named handler of the effects the scene knows by name,
+    /// else one that shows the effect's object while the effect is on.
+    /// </summary>
+    internal Action<bool> Switch(EffectSet effect) => effect switch
+    {
+        EffectSet.Bloom => Bloom,
+        EffectSet.HeartPop => Heartpop,
+        EffectSet.Dust => Dust,
+        EffectSet.Bling => Bling,
+        EffectSet.Coating => Coating,
+        EffectSet.Blur => BBlur,
+        EffectSet.Filter => Filter,
+        EffectSet.Vignette => Vignette,
+        EffectSet.Night => Night,
+        EffectSet.Ghosts => Ghosts,
+        EffectSet.Rain => Rain,
+        _ => ison => effectObjects.GetValueOrDefault(effect)?.SetActive(ison),
+    };
+
+    /// <summary>Registers an effect's object (for the effects without a named handler) as the scene builder makes it.</summary>
+    internal void AddEffectObject(EffectSet effect, SceneObject o) => effectObjects[effect] = o;
+
+    /// <summary>Registers a type's toggle of an effect, which the resets switch off, as the scene builder makes it.</summary>
+    internal void AddEffectToggle(CharacterType t, EffectSet effect, Toggle toggle) => effectToggles[(t.Letter, effect)] = toggle;
+
+    /// <summary>A type's effect toggles in toggle order (<see cref="CardEffects.In"/> of the type's effects).</summary>
+    private IEnumerable<Toggle?> EffectToggles(CharacterType t) =>
+        CardEffects.In(t.Effects).Select(e => effectToggles.GetValueOrDefault((t.Letter, e.Flag)));
 
     /// <summary>
     /// The first half of <see cref="resetEF"/>, which the canvas's entry also runs: bloom weight 0, the filter's

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 
@@ -6,9 +8,8 @@ namespace Lumadrift.Deco;
 /// <summary>What the card recipe reads from and writes back into the canvas, named as the recipe names it.</summary>
 public sealed partial class Decocan
 {
-    private static readonly string[] EffectNamesA = ["bloom", "heartpop", "dust", "bling", "coating", "filter", "vignette", "night"];
-    private static readonly string[] EffectNamesB = ["bloom", "heartpop", "dust", "bling", "blur", "filter", "vignette", "ghosts"];
-    private static readonly string[] EffectNamesC = ["bloom", "heartpop", "dust", "bling", "coating", "filter", "vignette", "rain"];
+    private static readonly IReadOnlyDictionary<char, string[]> EffectNamesByType =
+        CharacterType.All.ToDictionary(t => t.Letter, t => CardEffects.In(t.Effects).Select(e => e.Key).ToArray());
 
     // The references never change once the scene is built, so the lists the recipe walks every frame are made once.
     private SceneObject?[]? frameLayerList;
@@ -18,30 +19,18 @@ public sealed partial class Decocan
     public bool IsUnpacking => unpacking;
 
     /// <summary>The names of the type's effects, in toggle order; empty for a letter that is no type.</summary>
-    public static IReadOnlyList<string> EffectNames(string t) => t switch
-    {
-        "A" => EffectNamesA,
-        "B" => EffectNamesB,
-        "C" => EffectNamesC,
-        _ => [],
-    };
+    public static IReadOnlyList<string> EffectNames(string t) =>
+        CharacterType.Find(t) is { } type ? EffectNamesByType[type.Letter] : [];
 
     /// <summary>The type's effect toggles by effect name; empty for a letter that is no type.</summary>
-    public IReadOnlyList<(string Name, Toggle? Toggle)> EffectSwitches(string t)
-    {
-        var names = EffectNames(t);
-        var toggles = EffectToggles(t);
-        return names.Select((name, i) => (name, toggles[i])).ToArray();
-    }
+    public IReadOnlyList<(string Name, Toggle? Toggle)> EffectSwitches(string t) =>
+        CharacterType.Find(t) is { } type
+            ? EffectNamesByType[type.Letter].Zip(EffectToggles(type), (name, toggle) => (name, toggle)).ToArray()
+            : [];
 
     /// <summary>The type's two filter sliders (hue, luminance).</summary>
-    public (Slider? Hue, Slider? Lum) FilterSliders(string t) => t switch
-    {
-        "A" => (A_FilterH, A_FilterL),
-        "B" => (B_FilterH, B_FilterL),
-        "C" => (C_FilterH, C_FilterL),
-        _ => (null, null),
-    };
+    public (Slider? Hue, Slider? Lum) FilterSliders(string t) =>
+        CharacterType.Find(t) is { } type ? type.Pick((A_FilterH, A_FilterL), (B_FilterH, B_FilterL), (C_FilterH, C_FilterL)) : (null, null);
 
     /// <summary>The code of the frame shown, or null when none is.</summary>
     public string? ShownFrame

@@ -1,4 +1,6 @@
 using System.Collections;
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -129,9 +131,6 @@ public sealed partial class Decocan : Component
     private static readonly bool[] ShownAfterEntry =
         [true, false, true, false, false, false, true, false, false, false, true, false, false, false, false, false];
 
-    // The tabs each entry highlights, after the type letter: skin, brow, front hair, face accessory 1, effects.
-    private static readonly string[] DefaultTabs = ["Sskin", "Fbrow", "HhairF", "Aface1", "Eeffect"];
-
     private bool unpacking;
 
     private Master? Shell => Manager?.GetComponent<Master>();
@@ -208,7 +207,10 @@ public sealed partial class Decocan : Component
                 box?.Show();
             }
 
-            FrameBox(type)?.Show();
+            if (CharacterType.Find(type) is { } known)
+            {
+                FrameBox(known)?.Show();
+            }
         }
 
         CollectButtons();
@@ -270,18 +272,18 @@ public sealed partial class Decocan : Component
     /// <summary>The selected type's panel, character, pages, boxes and effects back to their defaults. Any other letter does nothing.</summary>
     private void EntryReset(string t)
     {
-        if (Boxes(t) is not { } boxes)
+        if (Boxes(t) is not { } boxes || CharacterType.Find(t) is not { } type)
         {
             return;
         }
 
-        APanel?.SetActive(t == "A");
-        BPanel?.SetActive(t == "B");
-        CPanel?.SetActive(t == "C");
+        APanel?.SetActive(type == CharacterType.A);
+        BPanel?.SetActive(type == CharacterType.B);
+        CPanel?.SetActive(type == CharacterType.C);
 
-        ResetCharacter(t);
+        ResetCharacter(type);
 
-        var (skinTab, shadowTab) = PageTabs(t);
+        var (skinTab, shadowTab) = PageTabs(type);
         skinTab?.SetAsLastSibling();
         shadowTab?.SetSiblingIndex(ShadowSiblingIndex);
 
@@ -290,15 +292,15 @@ public sealed partial class Decocan : Component
             boxes[i]?.SetActive(ShownAfterEntry[i]);
         }
 
-        EffectBox(t)?.Show();
-        FrameBox(t)?.Hide();
-        if (t == "B")
+        EffectBox(type)?.Show();
+        FrameBox(type)?.Hide();
+        if (type.Effects.HasFlag(EffectSet.Blur))
         {
             B_BlurEF?.Hide();
         }
 
-        EffectsOff(t);
-        foreach (var toggle in EffectToggles(t))
+        EffectsOff(type);
+        foreach (var toggle in EffectToggles(type))
         {
             if (toggle is not null)
             {
@@ -307,49 +309,16 @@ public sealed partial class Decocan : Component
         }
     }
 
-    private void ResetCharacter(string t)
-    {
-        switch (t)
-        {
-            case "A":
-                AType?.GetComponent<A_Shifter>()?.resetMaterial();
-                break;
-            case "B":
-                BType?.GetComponent<B_Shifter>()?.resetMaterial();
-                break;
-            case "C":
-                CType?.GetComponent<C_Shifter>()?.resetMaterial();
-                break;
-        }
-    }
+    private void ResetCharacter(CharacterType t) =>
+        t.Pick(AType, BType, CType)?.GetComponent<ICharacterEditor>()?.resetMaterial();
 
-    private void EffectsOff(string t)
+    // The type's effects off in toggle order (bloom by its weight); the blur's object was hidden directly. The
+    // rain goes off on every panel: a panel without a rain toggle could never switch off rain another type left.
+    private void EffectsOff(CharacterType t)
     {
-        SetWeight(0f);
-        Heartpop(false);
-        Dust(false);
-        Bling(false);
-        switch (t)
+        foreach (var effect in CardEffects.In((t.Effects & ~EffectSet.Blur) | EffectSet.Rain))
         {
-            case "A":
-                Coating(false);
-                Filter(false);
-                Vignette(false);
-                Night(false);
-                Rain(false); // no rain toggle on this panel: rain left by another type could never be switched off
-                break;
-            case "B":
-                Filter(false);
-                Vignette(false);
-                Ghosts(false);
-                Rain(false);
-                break;
-            case "C":
-                Coating(false);
-                Filter(false);
-                Vignette(false);
-                Rain(false);
-                break;
+            Switch(effect.Flag)(false);
         }
     }
 
@@ -358,12 +327,9 @@ public sealed partial class Decocan : Component
     {
         resetitems("reset");
         ButtonKill("reset");
-        if (t is "A" or "B" or "C")
+        foreach (var tab in CharacterType.Find(t)?.DefaultTabs ?? [])
         {
-            foreach (var tab in DefaultTabs)
-            {
-                ButtonSelect(t + tab);
-            }
+            ButtonSelect(tab);
         }
     }
 
@@ -388,35 +354,11 @@ public sealed partial class Decocan : Component
         _ => null,
     };
 
-    private (SceneObject? Skin, SceneObject? Shadow) PageTabs(string t) => t switch
-    {
-        "A" => (A_SkinTab, A_ShaddowTab),
-        "B" => (B_SkinTab, B_ShaddowTab),
-        "C" => (C_SkinTab, C_ShaddowTab),
-        _ => (null, null),
-    };
+    private (SceneObject? Skin, SceneObject? Shadow) PageTabs(CharacterType t) =>
+        t.Pick((A_SkinTab, A_ShaddowTab), (B_SkinTab, B_ShaddowTab), (C_SkinTab, C_ShaddowTab));
 
-    private SceneObject? EffectBox(string t) => t switch
-    {
-        "A" => A_Effect,
-        "B" => B_Effect,
-        "C" => C_Effect,
-        _ => null,
-    };
+    private SceneObject? EffectBox(CharacterType t) => t.Pick(A_Effect, B_Effect, C_Effect);
 
-    private SceneObject? FrameBox(string t) => t switch
-    {
-        "A" => A_Frame,
-        "B" => B_Frame,
-        "C" => C_Frame,
-        _ => null,
-    };
+    private SceneObject? FrameBox(CharacterType t) => t.Pick(A_Frame, B_Frame, C_Frame);
 
-    private Toggle?[] EffectToggles(string t) => t switch
-    {
-        "A" => [A_bloom, A_heartpop, A_dust, A_bling, A_coating, A_filter, A_vignette, A_night],
-        "B" => [B_bloom, B_heartpop, B_dust, B_bling, B_blur, B_filter, B_vignette, B_ghosts],
-        "C" => [C_bloom, C_heartpop, C_dust, C_bling, C_coating, C_filter, C_vignette, C_rain],
-        _ => [],
-    };
 }

@@ -1,3 +1,4 @@
+using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
@@ -12,7 +13,7 @@ public sealed partial class A_Shifter
     /// Applies a part code: plays the item click, loads the code's texture (none when missing) and applies the
     /// row of the code's slot letter. An unknown slot letter, or a code too short for its row, only clicks.
     /// </summary>
-    public void ChangeParts(string TexName)
+    public override void ChangeParts(string TexName)
     {
         SE?.GetComponent<SoundEffects>()?.Item();
         var main = Load(TexName);
@@ -100,7 +101,7 @@ public sealed partial class A_Shifter
     /// Eye copies. "TLtoR" puts the right-eye item matching the left eye's item number into the right eye and
     /// highlights it; "TRtoL" the other way. "CLtoR" and "CRtoL" copy the eye colour. Anything else does nothing.
     /// </summary>
-    public void Sym(string eyechange)
+    public override void Sym(string eyechange)
     {
         if (eyechange == "CLtoR")
         {
@@ -122,9 +123,6 @@ public sealed partial class A_Shifter
             MirrorEye(EyeR, EyeL, "AC");
         }
     }
-
-    // The colour copies of Sym ("CLtoR", "CRtoL") live with the colour adjustment.
-    partial void CopyEyeColour(bool leftToRight);
 
     private void BackHair(string code, Texture? main)
     {
@@ -165,13 +163,13 @@ public sealed partial class A_Shifter
     {
         Put(HeadAcc, main);
 
-        var crop = PartCode.IsOneOf(code, "AO06", "AO07", "AO08") ? 1f : 0f;
+        var crop = HatRules(code).HasFlag(ItemRules.CropsHair) ? 1f : 0f;
         FHair.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair1.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair2.SetFloat(CharacterMaterial.CropFloat, crop);
         EXHair.SetFloat(CharacterMaterial.CropFloat, crop);
 
-        if (PartCode.IsOneOf(code, "AO11", "AO12", "AO17", "AO18"))
+        if (HatRules(code).HasFlag(ItemRules.HairColoured))
         {
             furacc = true;
             CharacterMaterial.CopyColour(FHair, HeadAcc);

@@ -14,6 +14,8 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class A_Shifter
 {
+    public override void SampleCard() => samplecardA();
+
     /// <summary>Dresses the character in type A's ready-made look, starting from a reset.</summary>
     public void samplecardA()
     {

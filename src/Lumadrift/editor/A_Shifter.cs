@@ -10,7 +10,7 @@ namespace Lumadrift.Editor;
 /// The materials always exist (the card draws them); every other reference is set by the scene builder,
 /// and a missing one is skipped.
 /// </summary>
-public sealed partial class A_Shifter : Component
+public sealed partial class A_Shifter : CharacterEditor, ISidewaysEditor
 {
     /// <summary>The object carrying the decoration canvas.</summary>
     public SceneObject? Decocan;
@@ -62,38 +62,6 @@ public sealed partial class A_Shifter : Component
     public SceneObject? LHandPos;
     public SceneObject? RHandPos;
 
-    public Slider? SkinH;
-    public Slider? SkinS;
-    public Slider? SkinL;
-    public Slider? EyeLH;
-    public Slider? EyeLS;
-    public Slider? EyeLL;
-    public Slider? EyeRH;
-    public Slider? EyeRS;
-    public Slider? EyeRL;
-    public Slider? BrowH;
-    public Slider? BrowS;
-    public Slider? BrowL;
-    public Slider? MouthH;
-    public Slider? MouthS;
-    public Slider? MouthL;
-    public Slider? FHairH;
-    public Slider? FHairS;
-    public Slider? FHairL;
-    public Slider? SHairH;
-    public Slider? SHairS;
-    public Slider? SHairL;
-    public Slider? BHairH;
-    public Slider? BHairS;
-    public Slider? BHairL;
-    public Slider? PHairH;
-    public Slider? PHairS;
-    public Slider? PHairL;
-
-    public Toggle? HairToggle;
-    public Toggle? LeyeToggle;
-    public Toggle? ReyeToggle;
-
     // Each tail and the extra hair piece is shown by one of two objects: static, or pinned to the head.
     public SceneObject? StaticPLHair;
     public SceneObject? StaticPRHair;
@@ -102,14 +70,6 @@ public sealed partial class A_Shifter : Component
     public SceneObject? StaticEXHair;
     public SceneObject? EXHairPin;
 
-    // The editing panel shown is the one the user is editing.
-    public SceneObject? FHairTab;
-    public SceneObject? SHairTab;
-    public SceneObject? BHairTab;
-    public SceneObject? PHairTab;
-    public SceneObject? REyeTab;
-    public SceneObject? LEyeTab;
-
     /// <summary>Shown by the sample card.</summary>
     public SceneObject? HP;
     public SceneObject? BL;
@@ -117,17 +77,8 @@ public sealed partial class A_Shifter : Component
     /// <summary>The object carrying the sound effects.</summary>
     public SceneObject? SE;
 
-    /// <summary>The hair sliders act on all hair groups together.</summary>
-    public bool MasterHair;
-
-    /// <summary>The two eyes are edited as one; while on, an eye texture is mirrored to the other eye.</summary>
-    public bool UnifyEye;
-
-    /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
-    public bool furacc;
-
     /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
-    public void resetMaterial() => OnReset();
+    public override void resetMaterial() => OnReset();
 
     partial void OnReset();
 }

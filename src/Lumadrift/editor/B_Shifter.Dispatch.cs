@@ -1,3 +1,4 @@
+using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
@@ -12,7 +13,7 @@ public sealed partial class B_Shifter
     /// Applies a part code: plays the item click, loads the code's texture (none when missing) and applies the
     /// row of the code's slot letter. An unknown slot letter, or a code too short for its row, only clicks.
     /// </summary>
-    public void ChangeParts(string TexName)
+    public override void ChangeParts(string TexName)
     {
         SE?.GetComponent<SoundEffects>()?.Item();
         var main = Load(TexName);
@@ -98,7 +99,7 @@ public sealed partial class B_Shifter
     /// Eye copies. "TLtoR" puts the right-eye item matching the left eye's item number into the right eye and
     /// highlights it; "TRtoL" the other way. "CLtoR" and "CRtoL" copy the eye colour. Anything else does nothing.
     /// </summary>
-    public void Sym(string eyechange)
+    public override void Sym(string eyechange)
     {
         if (eyechange == "CLtoR")
         {
@@ -120,9 +121,6 @@ public sealed partial class B_Shifter
             MirrorEye(EyeR, EyeL, "BC");
         }
     }
-
-    // The colour copies of Sym ("CLtoR", "CRtoL") live with the colour adjustment.
-    partial void CopyEyeColour(bool leftToRight);
 
     private void SideHair(string code, Texture? main)
     {
@@ -233,13 +231,13 @@ public sealed partial class B_Shifter
             Put(HeadAcc2, transparent);
         }
 
-        var crop = PartCode.IsOneOf(code, "BO01b", "BO02b", "BO03b", "BO12a", "BO14b", "BO15b") ? 1f : 0f;
+        var crop = HatRules(code).HasFlag(ItemRules.CropsHair) ? 1f : 0f;
         FHair.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair1.SetFloat(CharacterMaterial.CropFloat, crop);
         SHair2.SetFloat(CharacterMaterial.CropFloat, crop);
         EXHair.SetFloat(CharacterMaterial.CropFloat, crop);
 
-        if (PartCode.IsOneOf(code, "BO16b", "BO17b"))
+        if (HatRules(code).HasFlag(ItemRules.HairColoured))
         {
             furacc = true;
             CharacterMaterial.CopyColour(FHair, HeadAcc);

@@ -6,7 +6,7 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class B_Shifter
 {
-    public void PosUp(string obj)
+    public override void PosUp(string obj)
     {
         switch (obj)
         {
@@ -25,7 +25,7 @@ public sealed partial class B_Shifter
         }
     }
 
-    public void PosDown(string obj)
+    public override void PosDown(string obj)
     {
         switch (obj)
         {

@@ -14,6 +14,8 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class B_Shifter
 {
+    public override void SampleCard() => samplecardB();
+
     /// <summary>Dresses the character in type B's ready-made look, starting from a reset.</summary>
     public void samplecardB()
     {

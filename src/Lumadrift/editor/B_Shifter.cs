@@ -11,7 +11,7 @@ namespace Lumadrift.Editor;
 /// The materials always exist (the card draws them); every other reference is set by the scene builder,
 /// and a missing one is skipped.
 /// </summary>
-public sealed partial class B_Shifter : Component
+public sealed partial class B_Shifter : CharacterEditor
 {
     /// <summary>The object carrying the decoration canvas.</summary>
     public SceneObject? Decocan;
@@ -67,38 +67,6 @@ public sealed partial class B_Shifter : Component
     public SceneObject? BrowPos;
     public SceneObject? Acc2Pos;
 
-    public Slider? SkinH;
-    public Slider? SkinS;
-    public Slider? SkinL;
-    public Slider? EyeLH;
-    public Slider? EyeLS;
-    public Slider? EyeLL;
-    public Slider? EyeRH;
-    public Slider? EyeRS;
-    public Slider? EyeRL;
-    public Slider? BrowH;
-    public Slider? BrowS;
-    public Slider? BrowL;
-    public Slider? MouthH;
-    public Slider? MouthS;
-    public Slider? MouthL;
-    public Slider? FHairH;
-    public Slider? FHairS;
-    public Slider? FHairL;
-    public Slider? SHairH;
-    public Slider? SHairS;
-    public Slider? SHairL;
-    public Slider? BHairH;
-    public Slider? BHairS;
-    public Slider? BHairL;
-    public Slider? PHairH;
-    public Slider? PHairS;
-    public Slider? PHairL;
-
-    public Toggle? HairToggle;
-    public Toggle? LeyeToggle;
-    public Toggle? ReyeToggle;
-
     // Static and pinned alternatives of the hair pieces and of the glove's second layer.
     public SceneObject? BHairStatic;
     public SceneObject? BHairPin;
@@ -117,14 +85,6 @@ public sealed partial class B_Shifter : Component
     public SceneObject? SHair1Pin;
     public SceneObject? SHair2Pin;
 
-    // The editing panel shown is the one the user is editing.
-    public SceneObject? FHairTab;
-    public SceneObject? SHairTab;
-    public SceneObject? BHairTab;
-    public SceneObject? PHairTab;
-    public SceneObject? REyeTab;
-    public SceneObject? LEyeTab;
-
     /// <summary>Shown by the sample card.</summary>
     public SceneObject? vignette;
     public SceneObject? Ghosts;
@@ -132,17 +92,8 @@ public sealed partial class B_Shifter : Component
     /// <summary>The object carrying the sound effects.</summary>
     public SceneObject? SE;
 
-    /// <summary>The hair sliders act on all hair groups together.</summary>
-    public bool MasterHair;
-
-    /// <summary>The two eyes are edited as one; while on, an eye texture is mirrored to the other eye.</summary>
-    public bool UnifyEye;
-
-    /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
-    public bool furacc;
-
     /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
-    public void resetMaterial() => OnReset();
+    public override void resetMaterial() => OnReset();
 
     partial void OnReset();
 }

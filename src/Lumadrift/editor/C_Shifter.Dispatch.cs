@@ -1,3 +1,4 @@
+using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
@@ -12,7 +13,7 @@ public sealed partial class C_Shifter
     /// Applies a part code: plays the item click, loads the code's texture (none when missing) and applies the
     /// row of the code's slot letter. An unknown slot letter, or a code too short for its row, only clicks.
     /// </summary>
-    public void ChangeParts(string TexName)
+    public override void ChangeParts(string TexName)
     {
         SE?.GetComponent<SoundEffects>()?.Item();
         var main = Load(TexName);
@@ -96,7 +97,7 @@ public sealed partial class C_Shifter
     /// Eye copies. "TLtoR" puts the right-eye item matching the left eye's item number into the right eye and
     /// highlights it; "TRtoL" the other way. "CLtoR" and "CRtoL" copy the eye colour. Anything else does nothing.
     /// </summary>
-    public void Sym(string eyechange)
+    public override void Sym(string eyechange)
     {
         if (eyechange == "CLtoR")
         {
@@ -118,9 +119,6 @@ public sealed partial class C_Shifter
             MirrorEye(EyeR, EyeL, "CC");
         }
     }
-
-    // The colour copies of Sym ("CLtoR", "CRtoL") live with the colour adjustment.
-    partial void CopyEyeColour(bool leftToRight);
 
     private void SideHair(string code, Texture? main)
     {
@@ -220,14 +218,14 @@ public sealed partial class C_Shifter
         }
 
         // Type C's hats also cut the back hair.
-        var crop = PartCode.IsOneOf(code, "CO01b", "CO02b", "CO03a", "CO05a", "CO16a", "CO18a") ? 1f : 0f;
+        var crop = HatRules(code).HasFlag(ItemRules.CropsHair) ? 1f : 0f;
         FHair.SetFloat(CharacterMaterial.CropFloat2, crop);
         FHair2.SetFloat(CharacterMaterial.CropFloat2, crop);
         SHair1.SetFloat(CharacterMaterial.CropFloat2, crop);
         SHair2.SetFloat(CharacterMaterial.CropFloat2, crop);
         BHair.SetFloat(CharacterMaterial.CropFloat2, crop);
 
-        if (PartCode.IsOneOf(code, "CO13b", "CO14b", "CO15b"))
+        if (HatRules(code).HasFlag(ItemRules.HairColoured))
         {
             CharacterMaterial.CopyColour(FHair, HeadAcc);
             CharacterMaterial.CopyColour(FHair, HeadAcc2);

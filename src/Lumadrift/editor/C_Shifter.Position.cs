@@ -7,7 +7,7 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class C_Shifter
 {
-    public void PosUp(string obj)
+    public override void PosUp(string obj)
     {
         switch (obj)
         {
@@ -29,7 +29,7 @@ public sealed partial class C_Shifter
         }
     }
 
-    public void PosDown(string obj)
+    public override void PosDown(string obj)
     {
         switch (obj)
         {

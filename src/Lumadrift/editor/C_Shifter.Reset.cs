@@ -14,6 +14,8 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class C_Shifter
 {
+    public override void SampleCard() => samplecardC();
+
     /// <summary>Dresses the character in type C's ready-made look, starting from a reset.</summary>
     public void samplecardC()
     {

@@ -11,7 +11,7 @@ namespace Lumadrift.Editor;
 /// The materials always exist (the card draws them); every other reference is set by the scene builder,
 /// and a missing one is skipped.
 /// </summary>
-public sealed partial class C_Shifter : Component
+public sealed partial class C_Shifter : CharacterEditor, ISidewaysEditor
 {
     /// <summary>The object carrying the decoration canvas.</summary>
     public SceneObject? Decocan;
@@ -57,38 +57,6 @@ public sealed partial class C_Shifter : Component
     public SceneObject? Acc2pos;
     public SceneObject? HandPos;
 
-    public Slider? SkinH;
-    public Slider? SkinS;
-    public Slider? SkinL;
-    public Slider? EyeLH;
-    public Slider? EyeLS;
-    public Slider? EyeLL;
-    public Slider? EyeRH;
-    public Slider? EyeRS;
-    public Slider? EyeRL;
-    public Slider? BrowH;
-    public Slider? BrowS;
-    public Slider? BrowL;
-    public Slider? MouthH;
-    public Slider? MouthS;
-    public Slider? MouthL;
-    public Slider? FHairH;
-    public Slider? FHairS;
-    public Slider? FHairL;
-    public Slider? SHairH;
-    public Slider? SHairS;
-    public Slider? SHairL;
-    public Slider? BHairH;
-    public Slider? BHairS;
-    public Slider? BHairL;
-    public Slider? PHairH;
-    public Slider? PHairS;
-    public Slider? PHairL;
-
-    public Toggle? HairToggle;
-    public Toggle? LeyeToggle;
-    public Toggle? ReyeToggle;
-
     // Static and pinned alternatives of the hair pieces and of the hand item.
     public SceneObject? StaticBHair;
     public SceneObject? StaticPBHair;
@@ -106,14 +74,6 @@ public sealed partial class C_Shifter : Component
     public SceneObject? SHair1Pin;
     public SceneObject? SHair2Pin;
 
-    // The editing panel shown is the one the user is editing.
-    public SceneObject? FHairTab;
-    public SceneObject? SHairTab;
-    public SceneObject? BHairTab;
-    public SceneObject? PHairTab;
-    public SceneObject? REyeTab;
-    public SceneObject? LEyeTab;
-
     /// <summary>Shown by the sample card.</summary>
     public SceneObject? vignette;
     public SceneObject? rain;
@@ -121,17 +81,8 @@ public sealed partial class C_Shifter : Component
     /// <summary>The object carrying the sound effects.</summary>
     public SceneObject? SE;
 
-    /// <summary>The hair sliders act on all hair groups together.</summary>
-    public bool MasterHair;
-
-    /// <summary>The two eyes are edited as one; while on, an eye texture is mirrored to the other eye.</summary>
-    public bool UnifyEye;
-
-    /// <summary>The worn hat is a fur hat that takes the front-hair colour.</summary>
-    public bool furacc;
-
     /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
-    public void resetMaterial() => OnReset();
+    public override void resetMaterial() => OnReset();
 
     partial void OnReset();
 }

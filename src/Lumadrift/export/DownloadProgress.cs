@@ -21,8 +21,11 @@ public sealed class DownloadProgress : Component
     /// <summary>The bar's filled part; its width runs from 0 to <see cref="FullWidth"/>.</summary>
     public SceneObject? Fill;
 
-    /// <summary>Shown once the recording is complete.</summary>
+    /// <summary>Shown once the recording is complete, in the title's place.</summary>
     public SceneObject? Done;
+
+    /// <summary>The "in progress" title; hidden with the percentage once the card is saved, so the box says one thing.</summary>
+    public SceneObject? Title;
 
     public float FullWidth { get; set; } = 100f;
 
@@ -35,13 +38,21 @@ public sealed class DownloadProgress : Component
         Apply(complete: false);
     }
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    /// <summary>Shows the recorder's latest state now (it also runs every frame), so no frame shows half of a change.</summary>
+    public void Refresh()
     {
         var complete = GetComponent<Animator>()?.CurrentState() == CompleteState;
         var text = Percent?.Text.Trim().TrimEnd('%') ?? "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var percent))
         {
             shownPercent = Math.Clamp(percent, 0, 100);
+        }
+        else if (text.Length == 0 && shownPercent > 0)
+        {
+            // The percentage is cleared at the moment of completion; the mark shows from that very frame.
+            complete = true;
         }
 
         Apply(complete);
@@ -60,5 +71,7 @@ public sealed class DownloadProgress : Component
         }
 
         Done?.SetActive(complete);
+        Title?.SetActive(!complete);
+        Percent?.Owner.SetActive(!complete);
     }
 }

@@ -54,9 +54,11 @@ public sealed class ExportPanel : Component
 
     public TextLabel? PreviewInfo;
 
-    public Rgba SelectedFace = Rgba.White;
+    /// <summary>Face of a chosen option; by default the selected colour of the theme the panel is shown in.</summary>
+    public Rgba? SelectedFace;
 
-    public Rgba IdleFace = Rgba.White;
+    /// <summary>Face of the other options; by default the theme's surface colour.</summary>
+    public Rgba? IdleFace;
 
     /// <summary>"PNG" or "GIF": which save the panel is for.</summary>
     public string Kind { get; private set; } = StillKind;
@@ -224,9 +226,10 @@ public sealed class ExportPanel : Component
             SetText(PresetSizes[i], PresetSizeText(ExportPresets.All[i], still));
         }
 
+        var theme = UiTheme.Of(Owner);
         foreach (var (face, selected) in choiceFaces)
         {
-            face.Color = selected() ? SelectedFace : IdleFace;
+            face.Color = selected() ? SelectedFace ?? theme.Selected : IdleFace ?? theme.Surface;
         }
 
         if (preview is not null && PreviewImage is not null)

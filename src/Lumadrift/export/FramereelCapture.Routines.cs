@@ -167,6 +167,7 @@ public sealed partial class FramereelCapture
 
         SetPercent(" ");
         Download?.GetComponent<Animator>()?.Play("DownComp");
+        Download?.GetComponent<DownloadProgress>()?.Refresh();
         Platform?.MediaStore?.ScanFile(result.OutputPath);
         SendToast(SavedMessage);
         RestoreAnimations();

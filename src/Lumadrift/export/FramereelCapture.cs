@@ -1,4 +1,6 @@
 using Lumadrift.Card;
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
@@ -33,7 +35,7 @@ public sealed partial class FramereelCapture : Component
     public const string CancelledMessage = "GIF 저장 취소: 녹화 중에 화면을 나갔습니다.";
 
     /// <summary>Frames of one recording: one per step of the recording animation, 0 to 88.</summary>
-    public const int RecordedFrames = 89;
+    public const int RecordedFrames = EffectLoop.RecordedFrames;
 
     /// <summary>Free space (MB) at or below which a recording is refused.</summary>
     public const long RefusedFreeMegabytes = 4;
@@ -209,20 +211,11 @@ public sealed partial class FramereelCapture : Component
         sessionPreview = PreviewBeforeSaving;
         previewed = null;
         Download?.Show();
-        var type = SelectedType();
-        if (type == "A")
+        if (SelectedType() is { } type)
         {
-            PlayRecording(TypeA, "A_Type_Rec", capture: 60, playback: 60);
-        }
-
-        if (type == "B")
-        {
-            PlayRecording(TypeB, "B_Type_Rec", capture: 60, playback: 30);
-        }
-
-        if (type == "C")
-        {
-            PlayRecording(TypeC, "C_Type_Rec", capture: 60, playback: 60);
+            Character(type)?.GetComponent<Animator>()?.Play(type.RecordingState, 0, 2.9f);
+            captureFrameRate = type.CaptureRate;
+            playbackFrameRate = type.PlaybackRate;
         }
 
         if (_recorder is not null)
@@ -495,31 +488,15 @@ public sealed partial class FramereelCapture : Component
         }
     }
 
-    private string SelectedType() => Master?.GetComponent<MasterComponent>()?.Type ?? "";
+    private CharacterType? SelectedType() => CharacterType.Find(Master?.GetComponent<MasterComponent>()?.Type);
 
-    private void PlayRecording(SceneObject? character, string state, int capture, int playback)
-    {
-        character?.GetComponent<Animator>()?.Play(state, 0, 2.9f);
-        captureFrameRate = capture;
-        playbackFrameRate = playback;
-    }
+    private SceneObject? Character(CharacterType type) => type.Pick(TypeA, TypeB, TypeC);
 
     private void RestoreAnimations()
     {
-        var type = SelectedType();
-        if (type == "A")
+        if (SelectedType() is { } type)
         {
-            TypeA?.GetComponent<Animator>()?.Play("A_Type", 0, 0f);
-        }
-
-        if (type == "B")
-        {
-            TypeB?.GetComponent<Animator>()?.Play("B_Type", 0, 0f);
-        }
-
-        if (type == "C")
-        {
-            TypeC?.GetComponent<Animator>()?.Play("C_Type", 0, 0f);
+            Character(type)?.GetComponent<Animator>()?.Play(type.NormalState, 0, 0f);
         }
 
         Coating?.SetFloat("_Speed", 30f);
@@ -529,15 +506,31 @@ public sealed partial class FramereelCapture : Component
         }
     }
 
-    // In this order: rain, ghosts, bling, dust, heart pop.
-    private (SceneObject? Effect, string Recording, string Normal)[] EffectStates() =>
-    [
-        (Rain, RecordingStates.Effects["Rain"].Recording, RecordingStates.Effects["Rain"].Normal),
-        (Ghost, RecordingStates.Effects["Ghost"].Recording, RecordingStates.Effects["Ghost"].Normal),
-        (Bling, RecordingStates.Effects["Bling"].Recording, RecordingStates.Effects["Bling"].Normal),
-        (Dust, RecordingStates.Effects["Dust"].Recording, RecordingStates.Effects["Dust"].Normal),
-        (HeartPop, RecordingStates.Effects["HeartPop"].Recording, RecordingStates.Effects["HeartPop"].Normal),
-    ];
+    // The recorded effects from the last in toggle order to the first: rain, ghosts, bling, dust, heart pop.
+    private IEnumerable<(SceneObject? Effect, string Recording, string Normal)> EffectStates() =>
+        CardEffects.Recorded.Reverse().Select(e => (EffectObject(e), e.RecordingState!, e.NormalState!));
+
+    /// <summary>Sets the reference to a recorded effect's object (the field named by its <see cref="CardEffect.RecorderField"/>).</summary>
+    internal void SetEffectObject(CardEffect effect, SceneObject? o) => EffectObject(effect) = o;
+
+    private ref SceneObject? EffectObject(CardEffect effect)
+    {
+        switch (effect.RecorderField)
+        {
+            case nameof(Rain):
+                return ref Rain;
+            case nameof(Ghost):
+                return ref Ghost;
+            case nameof(Dust):
+                return ref Dust;
+            case nameof(Bling):
+                return ref Bling;
+            case nameof(HeartPop):
+                return ref HeartPop;
+            default:
+                throw new ArgumentException($"the recorder has no reference for the effect {effect.Key}", nameof(effect));
+        }
+    }
 
     private static void PlayIfShown(SceneObject? effect, string state)
     {

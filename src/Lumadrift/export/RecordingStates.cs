@@ -1,3 +1,4 @@
+using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 
@@ -14,7 +15,7 @@ namespace Lumadrift.Export;
 /// </summary>
 public static class RecordingStates
 {
-    public const int Steps = FramereelCapture.RecordedFrames;
+    public const int Steps = EffectLoop.RecordedFrames;
 
     /// <summary>One loop of a type's animation in seconds.</summary>
     public static double LoopSeconds(string? type) => EffectLoop.ForType(type);
@@ -23,18 +24,12 @@ public static class RecordingStates
     public static double StepSeconds(string? type) => LoopSeconds(type) / Steps;
 
     /// <summary>The character states of a type letter: (normal, recording).</summary>
-    public static (string Normal, string Recording) Character(char type) => (type + "_Type", type + "_Type_Rec");
+    public static (string Normal, string Recording) Character(char type) =>
+        CharacterType.Find(type) is { } t ? (t.NormalState, t.RecordingState) : throw new ArgumentException($"no character type '{type}'", nameof(type));
 
     /// <summary>The effect states by the recorder's field name: (normal, recording).</summary>
     public static readonly IReadOnlyDictionary<string, (string Normal, string Recording)> Effects =
-        new Dictionary<string, (string, string)>(StringComparer.Ordinal)
-        {
-            ["Rain"] = ("RainAnim", "Rain_Rec"),
-            ["Ghost"] = ("ghosts", "ghosts_Rec"),
-            ["Bling"] = ("bling_Anim", "bling_Rec"),
-            ["Dust"] = ("DustAnim", "Dust_Rec"),
-            ["HeartPop"] = ("HP_Anim", "HP_Rec"),
-        };
+        CardEffects.Recorded.ToDictionary(e => e.RecorderField!, e => (e.NormalState!, e.RecordingState!), StringComparer.Ordinal);
 
     /// <summary>
     /// Adds a normal and a recording state of one loop of <paramref name="loopSeconds"/> to the animator, each

@@ -56,7 +56,7 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
             {
                 Canvas(child);
             }
-            else if (child.Name is "AdsHost" or "AdBanner")
+            else if (child.Name is "AdsHost" or "AdBanner" or "BannerGround")
             {
                 Set(child, BannerSlot with { Y = r.Y > 0 ? Height - r.Height : 0 });
             }

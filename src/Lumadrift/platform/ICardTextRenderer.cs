@@ -34,4 +34,7 @@ public interface ICardTextRenderer
 
     /// <summary>Draws <paramref name="text"/> centred in <paramref name="box"/> (left-aligned when it overflows), blended over what is there.</summary>
     void Draw(Texture target, string text, CardTextBox box, Rgba32 colour, CardTextFit fit = CardTextFit.Clip);
+
+    /// <summary>The width of a text on one line, in pixels, as <see cref="Draw"/> would lay it out unclipped.</summary>
+    int Measure(string text);
 }

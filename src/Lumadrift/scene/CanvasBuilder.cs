@@ -1,3 +1,4 @@
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
@@ -39,7 +40,7 @@ internal static class CanvasBuilder
     public const int BoxHeight = PageHeight - TabRowHeight;
 
     /// <summary>The sibling index of a panel's shadow: just under the front page.</summary>
-    public const int ShadowIndex = 5;
+    public const int ShadowIndex = Decocan.ShadowSiblingIndex;
 
     // Hue in [0, 1] (the reset's range); saturation and luminance reach past the sample cards' 1.62 and 4.43.
     private const float HueMax = 1f;
@@ -57,10 +58,10 @@ internal static class CanvasBuilder
         background.Require<Image>().Enabled = false;
         refs.Add(Ui.Picture(decoCan, "CardView", 0, 0, Ui.Width, 150, refs.Card.Card));
 
-        var bar = refs.Add(Ui.Panel(decoCan, "TopBar", 0, TopBarY, Ui.Width, TopBarHeight, UiPalette.Ink));
-        refs.Add(Ui.Button(bar, "BackToSelect", "◀ 타입", 2, 2, 56, 18, master.ToSelect, UiPalette.PinkLight, fontSize: 10));
-        refs.Add(Ui.Button(bar, "DeleteButton", "초기화", 62, 2, 50, 18, () => master.Delete("on"), UiPalette.PinkLight, fontSize: 10));
-        refs.Add(Ui.Button(bar, "SoundButton", "소리", 116, 2, 40, 18, () => Flip(refs.Get("SoundPanel")), UiPalette.PinkLight, fontSize: 10));
+        var bar = refs.Add(Ui.Panel(decoCan, "TopBar", 0, TopBarY, Ui.Width, TopBarHeight, UiRole.Text));
+        refs.Add(Ui.Button(bar, "BackToSelect", "◀ 타입", 2, 2, 56, 18, master.ToSelect, UiRole.Surface, UiRole.Text, fontSize: 10));
+        refs.Add(Ui.Button(bar, "DeleteButton", "초기화", 62, 2, 50, 18, () => master.Delete("on"), UiRole.Surface, UiRole.Text, fontSize: 10));
+        refs.Add(Ui.Button(bar, "SoundButton", "소리", 116, 2, 40, 18, () => Flip(refs.Get("SoundPanel")), UiRole.Surface, UiRole.Text, fontSize: 10));
 
         foreach (var type in "ABC")
         {
@@ -74,16 +75,18 @@ internal static class CanvasBuilder
 
     private static void BuildPanel(SceneRefs refs, SceneObject decoCan, char type)
     {
-        var (light, mid, deep) = UiPalette.Of(type);
         var panelName = CharacterBuilder.PanelName(type);
-        var panel = refs.Add(Ui.Panel(decoCan, panelName, 0, PanelY, Ui.Width, PanelHeight, light));
-        var categories = refs.Add(Ui.Panel(panel, type + "_Categories", 0, 0, Ui.Width, CategoryHeight, deep));
+        var panel = refs.Add(Ui.Panel(decoCan, panelName, 0, PanelY, Ui.Width, PanelHeight, UiRole.Surface));
+
+        // A type's panel always wears its own type's theme, whatever the rest of the interface shows.
+        panel.AddComponent<ThemeScope>().Theme = UiThemes.For(type);
+        var categories = refs.Add(Ui.Panel(panel, type + "_Categories", 0, 0, Ui.Width, CategoryHeight, UiRole.Accent));
 
         var pages = CanvasLayout.Pages(type);
         var pageObjects = new List<SceneObject>();
         foreach (var layout in pages)
         {
-            pageObjects.Add(BuildPage(refs, panel, panelName, type, layout, light, mid));
+            pageObjects.Add(BuildPage(refs, panel, panelName, type, layout));
         }
 
         // The shadow lies just under the front page (the skin page at every entry).
@@ -93,10 +96,11 @@ internal static class CanvasBuilder
         shadow.SetSiblingIndex(ShadowIndex);
 
         var width = Ui.Width / pages.Count;
+        var buttons = new List<SceneObject>();
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pageObjects[i];
-            refs.Add(Ui.Button(
+            buttons.Add(refs.Add(Ui.Button(
                 categories,
                 page.Name.Replace("Tab", "Cat", StringComparison.Ordinal),
                 pages[i].Label,
@@ -109,17 +113,44 @@ internal static class CanvasBuilder
                     refs.Get("SE").GetComponent<SoundEffects>()?.Tab();
                     page.SetAsLastSibling();
                     shadow.SetSiblingIndex(ShadowIndex);
+                    categories.GetComponent<CategoryBar>()?.Refresh();
                 },
-                mid,
-                UiPalette.White,
-                fontSize: 11));
+                UiRole.Accent,
+                UiRole.OnAccent,
+                fontSize: 11)));
+            AddIcon(refs, buttons[^1], CategoryIcons[pages[i].Group]);
         }
+
+        var bar = categories.AddComponent<CategoryBar>();
+        bar.Pages.AddRange(pageObjects);
+        bar.Buttons.AddRange(buttons);
+    }
+
+    private static readonly Dictionary<char, string> CategoryIcons = new()
+    {
+        ['F'] = "eye",
+        ['H'] = "hairF",
+        ['A'] = "hat",
+        ['E'] = "effect",
+        ['S'] = "skin",
+    };
+
+    // The icon and the text make one centred group (a syllable of the pixel font is 12 px wide).
+    private static void AddIcon(SceneRefs refs, SceneObject button, string icon)
+    {
+        const int size = 12;
+        var label = button.Require<TextLabel>();
+        var textWidth = label.Text.Length * 12;
+        var x = Math.Max(2, ((int)button.Size.X - (size + 3 + textWidth)) / 2);
+        label.PaddingLeft = Math.Max(0, (2 * (x + size + 3)) - (int)button.Size.X + textWidth);
+        Ui.Picture(button, "Icon", x, ((int)button.Size.Y - size) / 2, size, size, refs.World.Resources.LoadTexture(Content.Ui.Skin.UiSkin.Icon(icon)))
+            .AddComponent<PointerPassThrough>();
     }
 
     private static SceneObject BuildPage(
-        SceneRefs refs, SceneObject panel, string panelName, char type, PageSpec layout, Rgba light, Rgba mid)
+        SceneRefs refs, SceneObject panel, string panelName, char type, PageSpec layout)
     {
-        var page = refs.Add(Ui.Panel(panel, type + "_" + layout.Suffix, 0, CategoryHeight, Ui.Width, PageHeight, light));
+        var page = refs.Add(Ui.Panel(panel, type + "_" + layout.Suffix, 0, CategoryHeight, Ui.Width, PageHeight, UiRole.Surface));
         var tabs = Ui.Node(page, type + "_" + layout.Suffix + "Row", 0, 0, Ui.Width, TabRowHeight);
         var boxHeight = layout.Group == 'H' ? BoxHeight - 22 : BoxHeight;
 
@@ -130,7 +161,7 @@ internal static class CanvasBuilder
             var box = boxes[i];
             var tab = refs.Add(Ui.Button(
                 tabs, layout.Boxes[i].Tab, layout.Boxes[i].Label, i * width, 1, width - 1, TabRowHeight - 2,
-                () => ShowOnly(box, boxes), mid, UiPalette.White, fontSize: 10));
+                () => ShowOnly(box, boxes), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
             tab.Tag = "Button";
         }
 
@@ -155,7 +186,7 @@ internal static class CanvasBuilder
         var controlsHeight = (RowHeight * 3) + (colour.Toggle is null ? 0 : RowHeight) + 4;
         refs.Add(Ui.Node(box, "Items", 0, 0, Ui.Width, height - controlsHeight), layout.Box + "/Items");
         var holder = refs.Add(
-            Ui.Panel(box, colour.Holder, 0, height - controlsHeight, Ui.Width, controlsHeight, UiPalette.Paper),
+            Ui.Panel(box, colour.Holder, 0, height - controlsHeight, Ui.Width, controlsHeight, UiRole.Panel),
             panelName + "/" + colour.Holder);
         SliderRow(refs, holder, panelName, colour.Hue, "색상", 0, HueMax, 0);
         SliderRow(refs, holder, panelName, colour.Sat, "채도", 0, SatMax, 1);
@@ -172,8 +203,14 @@ internal static class CanvasBuilder
     private static void SliderRow(SceneRefs refs, SceneObject holder, string panelName, string name, string text, float min, float max, int row)
     {
         var y = 2 + (row * RowHeight);
-        Ui.Label(holder, name + "Label", text, 6, y, 34, RowHeight, UiPalette.Ink, fontSize: 10);
+        Ui.Label(holder, name + "Label", text, 6, y, 34, RowHeight, UiRole.Text, fontSize: 10);
         var slider = Ui.Slider(holder, name, 44, y + 2, Ui.Width - 54, RowHeight - 4, min, max, value: 1f);
+        slider.Track = row switch
+        {
+            0 => SliderTrack.Hue,
+            1 => SliderTrack.Saturation,
+            _ => SliderTrack.Lightness,
+        };
         refs.Add(slider.Owner, panelName + "/" + name);
     }
 
@@ -181,14 +218,17 @@ internal static class CanvasBuilder
     // dims and blocks the screen under it.
     private static void BuildSoundPanel(SceneRefs refs, SceneObject ui)
     {
+        // The backdrop dims everything and keeps taps from the controls under it; the box sits under the top
+        // bar, so the bar stays readable while the settings are open.
         var panel = refs.Add(Ui.Panel(ui, "SoundPanel", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
-        var box = Ui.Panel(panel, "SoundBox", 35, 190, 200, 116, UiPalette.Paper);
-        Ui.Label(box, "SoundTitle", "소리 설정", 0, 8, 200, 16, UiPalette.PinkDeep);
-        Ui.Label(box, "BGMLabel", "배경음악", 8, 34, 56, 18, UiPalette.Ink, fontSize: 10);
+        panel.AddComponent<Button>();
+        var box = Ui.Box(panel, "SoundBox", 35, Top + PanelY + 30, 200, 116);
+        Ui.Label(box, "SoundTitle", "소리 설정", 0, 8, 200, 16, UiRole.Accent);
+        Ui.Label(box, "BGMLabel", "배경음악", 8, 34, 56, 18, UiRole.Text, fontSize: 10);
         refs.Add(Ui.Slider(box, "BGMSlider", 68, 36, 122, 14, 0, 5, value: 3, wholeNumbers: true).Owner);
-        Ui.Label(box, "SELabel", "효과음", 8, 58, 56, 18, UiPalette.Ink, fontSize: 10);
+        Ui.Label(box, "SELabel", "효과음", 8, 58, 56, 18, UiRole.Text, fontSize: 10);
         refs.Add(Ui.Slider(box, "SESlider", 68, 60, 122, 14, 0, 5, value: 5, wholeNumbers: true).Owner);
-        refs.Add(Ui.Button(box, "SoundClose", "닫기", 70, 84, 60, 22, panel.Hide, UiPalette.PinkLight));
+        refs.Add(Ui.Button(box, "SoundClose", "닫기", 70, 84, 60, 22, panel.Hide, UiRole.Accent));
         panel.Hide();
     }
 

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+
 namespace Lumadrift.Scene;
 
 /// <summary>A colour control set of an item box: a holder object and its hue, saturation and luminance sliders.</summary>
@@ -24,26 +26,7 @@ internal static class CanvasLayout
             new(p + "_FaceAcc1", p + "Aface1", "얼굴 1"),
             new(p + "_FaceAcc2", p + "Aface2", "얼굴 2"),
         };
-        switch (t)
-        {
-            case 'A':
-                accessories.Add(new("A_Hat", "AAhat", "모자"));
-                accessories.Add(new("A_Mask", "AAmask", "마스크"));
-                accessories.Add(new("A_LHandAcc", "AAhandL", "왼손"));
-                accessories.Add(new("A_RHandAcc", "AAhandR", "오른손"));
-                break;
-            case 'B':
-                accessories.Add(new("B_Bag", "BAbag", "가방"));
-                accessories.Add(new("B_Hat", "BAhat", "모자"));
-                accessories.Add(new("B_Mask", "BAmask", "마스크"));
-                accessories.Add(new("B_Glove", "BAglove", "장갑"));
-                break;
-            default:
-                accessories.Add(new("C_HandAcc", "CAhand", "손"));
-                accessories.Add(new("C_Hat", "CAhat", "모자"));
-                accessories.Add(new("C_Mask", "CAmask", "마스크"));
-                break;
-        }
+        accessories.AddRange(CharacterType.Find(t)!.Accessories.Select(a => new BoxSpec(p + "_" + a.Box, p + "A" + a.Tab, a.Label)));
 
         return
         [

@@ -17,7 +17,7 @@ public enum CardBand
     /// <summary>The frame and its captions.</summary>
     Frame,
 
-    /// <summary>Passes over the whole card (bloom, blur, filter).</summary>
+    /// <summary>Over everything, the frame included: the coating's gloss.</summary>
     Post,
 }
 

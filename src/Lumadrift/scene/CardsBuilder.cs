@@ -40,20 +40,20 @@ internal static class CardsBuilder
 
         var page = refs.Get("StartPage");
         var start = refs.Get("StartButton");
-        var cont = refs.Add(Ui.Button(page, "ContinueButton", "이어서 꾸미기", 140, 408, 112, 34, autosave.Continue, UiPalette.PinkLight, UiPalette.PinkDeep, fontSize: 12));
+        var cont = refs.Add(Ui.Button(page, "ContinueButton", "이어서 꾸미기", 140, 408, 112, 34, autosave.Continue, UiRole.Surface, UiRole.Accent, fontSize: 12));
         autosave.ContinueButton = cont;
         cont.Hide();
         cont.AddComponent<StartRowLayout>().StartButton = start;
 
         var list = BuildList(refs, page.Parent!, opener);
-        refs.Add(Ui.Button(page, "MyCardsButton", "내 카드", 95, 448, 80, 22, list.Owner.Show, UiPalette.White, UiPalette.PinkDeep, fontSize: 12));
+        refs.Add(Ui.Button(page, "MyCardsButton", "내 카드", 95, 448, 80, 22, list.Owner.Show, UiRole.Panel, UiRole.Accent, fontSize: 12));
 
         refs.AfterBuild(() => Wire(refs, history, opener, list));
     }
 
     private static Button IconButton(SceneRefs refs, SceneObject parent, string name, string icon, int x, Action onClick)
     {
-        var o = refs.Add(Ui.Button(parent, name, "", x, 3, ButtonSize, ButtonSize - 2, onClick, UiPalette.White));
+        var o = refs.Add(Ui.Button(parent, name, "", x, 3, ButtonSize, ButtonSize - 2, onClick, UiRole.Panel));
         Ui.Picture(o, "Icon", (ButtonSize - UiSkin.IconSize) / 2, (ButtonSize - 2 - UiSkin.IconSize) / 2, UiSkin.IconSize, UiSkin.IconSize, refs.World.Resources.LoadTexture(UiSkin.Icon(icon)))
             .AddComponent<PointerPassThrough>();
         var button = o.Require<Button>();
@@ -63,29 +63,29 @@ internal static class CardsBuilder
 
     private static MyCards BuildList(SceneRefs refs, SceneObject ui, CardOpener opener)
     {
-        var screen = refs.Add(Ui.Panel(ui, "MyCards", 0, 0, Ui.Width, Ui.Height, UiPalette.Paper));
+        var screen = refs.Add(Ui.Panel(ui, "MyCards", 0, 0, Ui.Width, Ui.Height, UiRole.Panel));
         screen.SetSiblingIndex(refs.Get("StartPage").GetSiblingIndex() + 1);
         var list = screen.AddComponent<MyCards>();
 
-        var bar = Ui.Panel(screen, "MyCardsBar", 0, 0, Ui.Width, ListTop - 4, UiPalette.PinkLight);
-        refs.Add(Ui.Button(bar, "MyCardsClose", "◀", 4, 5, 28, 22, list.Close, UiPalette.White, UiPalette.PinkDeep));
-        Ui.Label(bar, "MyCardsTitle", "내 카드", 36, 0, 100, ListTop - 4, UiPalette.PinkDeep, fontSize: 12, align: TextAlign.Left);
-        list.CountLabel = Ui.Label(bar, "MyCardsCount", "", 100, 0, 60, ListTop - 4, UiPalette.Ink, fontSize: 10).Require<TextLabel>();
-        var folder = refs.Add(Ui.Button(bar, "MyCardsFolder", "", Ui.Width - 82, 5, 78, 22, list.ShowFolder, UiPalette.White));
+        var bar = Ui.Panel(screen, "MyCardsBar", 0, 0, Ui.Width, ListTop - 4, UiRole.Surface);
+        refs.Add(Ui.Button(bar, "MyCardsClose", "◀", 4, 5, 28, 22, list.Close, UiRole.Panel, UiRole.Accent));
+        Ui.Label(bar, "MyCardsTitle", "내 카드", 36, 0, 100, ListTop - 4, UiRole.Accent, fontSize: 12, align: TextAlign.Left);
+        list.CountLabel = Ui.Label(bar, "MyCardsCount", "", 100, 0, 60, ListTop - 4, UiRole.Text, fontSize: 10).Require<TextLabel>();
+        var folder = refs.Add(Ui.Button(bar, "MyCardsFolder", "", Ui.Width - 82, 5, 78, 22, list.ShowFolder, UiRole.Panel));
         Ui.Picture(folder, "Icon", 5, 5, UiSkin.IconSize, UiSkin.IconSize, refs.World.Resources.LoadTexture(UiSkin.Icon("folder"))).AddComponent<PointerPassThrough>();
-        Ui.Label(folder, "Text", "폴더 열기", 19, 0, 57, 22, UiPalette.PinkDeep, fontSize: 10).AddComponent<PointerPassThrough>();
+        Ui.Label(folder, "Text", "폴더 열기", 19, 0, 57, 22, UiRole.Accent, fontSize: 10).AddComponent<PointerPassThrough>();
 
         var view = refs.Add(Ui.Node(screen, "MyCardsView", 0, ListTop, Ui.Width, Ui.Height - ListTop));
         list.View = view.AddComponent<ScrollView>();
         var content = Ui.Node(view, "Content", 0, 0, Ui.Width, 1);
         list.Content = content;
-        list.EmptyLabel = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, 0, 160, Ui.Width, 60, UiPalette.Ink, fontSize: 12).Require<TextLabel>();
+        list.EmptyLabel = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, 0, 160, Ui.Width, 60, UiRole.Text, fontSize: 12).Require<TextLabel>();
 
         for (var i = 0; i < PoolRows * MyCards.Columns; i++)
         {
-            var tile = refs.Add(Ui.Button(content, "CardTile" + i, "", 0, 0, MyCards.TileWidth, MyCards.TileHeight, null, UiPalette.White));
+            var tile = refs.Add(Ui.Button(content, "CardTile" + i, "", 0, 0, MyCards.TileWidth, MyCards.TileHeight, null, UiRole.Panel));
             Ui.Picture(tile, "Thumb", 0, 0, MyCards.TileWidth, MyCards.ThumbHeight, null).AddComponent<PointerPassThrough>();
-            Ui.Label(tile, "When", "", 0, MyCards.ThumbHeight, MyCards.TileWidth, MyCards.TileHeight - MyCards.ThumbHeight, UiPalette.Ink, fontSize: 10)
+            Ui.Label(tile, "When", "", 0, MyCards.ThumbHeight, MyCards.TileWidth, MyCards.TileHeight - MyCards.ThumbHeight, UiRole.Text, fontSize: 10)
                 .AddComponent<PointerPassThrough>();
             list.AddTile(tile);
             tile.Hide();

@@ -126,7 +126,7 @@ internal static class CharacterBuilder
             var handle = layer.Handle is null ? null : character.Child(layer.Handle);
             refs.CardLayers.Add(CardBand.Character, new MaterialLayer(material, Gated(character, gate))
             {
-                Origin = LayerMotions.Origin(CharacterRigs.Origin, layer.Motion, refs.World.Clock, EffectLoop.ForType(type.ToString())),
+                Origin = LayerMotions.Origin(CharacterRigs.Origin, layer.Motion, refs.World.Clock, CharacterType.Find(type)!.LoopSeconds),
                 Handle = handle,
                 PixelsPerUnit = layer.Handle is null ? 1f : CharacterRigs.PixelsPerUnit(type, layer.Handle),
                 CropProperty = layer.Crop == LayerCrop.None ? null : cropSwitch,

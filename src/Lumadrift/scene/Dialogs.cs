@@ -17,8 +17,8 @@ internal static class Dialogs
     {
         var overlay = Ui.Panel(parent, name, 0, 0, Ui.Width, Ui.Height, UiPalette.Shade);
         overlay.AddComponent<Button>();
-        var box = Ui.Panel(overlay, "Box", (Ui.Width - BoxWidth) / 2, 180, BoxWidth, BoxHeight, UiPalette.Paper);
-        Ui.Label(box, "Message", message, 10, 14, BoxWidth - 20, 52, UiPalette.Ink, wrap: true);
+        var box = Ui.Box(overlay, "Box", (Ui.Width - BoxWidth) / 2, 180, BoxWidth, BoxHeight);
+        Ui.Label(box, "Message", message, 10, 14, BoxWidth - 20, 52, UiRole.Text, wrap: true);
 
         const int buttonWidth = 76;
         const int buttonHeight = 26;
@@ -28,8 +28,8 @@ internal static class Dialogs
         for (var i = 0; i < choices.Length; i++)
         {
             var (childName, text, onClick) = choices[i];
-            var face = i == 0 ? UiPalette.PinkDeep : UiPalette.PinkLight;
-            var ink = i == 0 ? UiPalette.White : UiPalette.Ink;
+            var face = i == 0 ? UiRole.Accent : UiRole.Surface;
+            var ink = i == 0 ? UiRole.OnAccent : UiRole.Text;
             Ui.Button(box, childName, text, x, BoxHeight - buttonHeight - 12, buttonWidth, buttonHeight, onClick, face, ink);
             x += buttonWidth + gap;
         }

@@ -1,4 +1,4 @@
-using System.Reflection;
+using Lumadrift.Editor;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 using SoundEffects = Lumadrift.Sound.SE;
@@ -22,18 +22,18 @@ internal static class EditorControlsBuilder
     private const int ArrowWidth = 30;
     private const int ArrowHeight = 18;
 
-    // Slider names are the region followed by H, S or L; the eye setters spell their component in lower case.
-    private static readonly (string Region, string Hue, string Sat, string Lum)[] Setters =
+    // Slider names are the region followed by H, S or L.
+    private static readonly (string Region, Func<ICharacterEditor, Action<float>> Hue, Func<ICharacterEditor, Action<float>> Sat, Func<ICharacterEditor, Action<float>> Lum)[] Setters =
     [
-        ("Skin", "SkinHue", "SkinSat", "SkinLum"),
-        ("EyeL", "EyeLhue", "EyeLsat", "EyeLlum"),
-        ("EyeR", "EyeRhue", "EyeRsat", "EyeRlum"),
-        ("Mouth", "MouthHue", "MouthSat", "MouthLum"),
-        ("Brow", "BrowHue", "BrowSat", "BrowLum"),
-        ("FHair", "FHairHue", "FHairSat", "FHairLum"),
-        ("SHair", "SHairHue", "SHairSat", "SHairLum"),
-        ("BHair", "BHairHue", "BHairSat", "BHairLum"),
-        ("PHair", "PHairHue", "PHairSat", "PHairLum"),
+        ("Skin", e => e.SkinHue, e => e.SkinSat, e => e.SkinLum),
+        ("EyeL", e => e.EyeLhue, e => e.EyeLsat, e => e.EyeLlum),
+        ("EyeR", e => e.EyeRhue, e => e.EyeRsat, e => e.EyeRlum),
+        ("Mouth", e => e.MouthHue, e => e.MouthSat, e => e.MouthLum),
+        ("Brow", e => e.BrowHue, e => e.BrowSat, e => e.BrowLum),
+        ("FHair", e => e.FHairHue, e => e.FHairSat, e => e.FHairLum),
+        ("SHair", e => e.SHairHue, e => e.SHairSat, e => e.SHairLum),
+        ("BHair", e => e.BHairHue, e => e.BHairSat, e => e.BHairLum),
+        ("PHair", e => e.PHairHue, e => e.PHairSat, e => e.PHairLum),
     ];
 
     public static void Build(SceneRefs refs)
@@ -75,25 +75,24 @@ internal static class EditorControlsBuilder
         return list;
     }
 
-    private static Component EditorOf(SceneRefs refs, char type) =>
-        refs.Get(CharacterBuilder.ObjectName(type)).Components.Single(c => c.GetType().Name == type + "_Shifter");
+    private static ICharacterEditor EditorOf(SceneRefs refs, char type) =>
+        refs.Component<ICharacterEditor>(CharacterBuilder.ObjectName(type));
 
-    private static void BindColour(Component editor)
+    private static void BindColour(ICharacterEditor editor)
     {
-        var sliders = Wiring.FieldsOf<Slider>(editor);
+        var component = (Component)editor;
+        var sliders = Wiring.FieldsOf<Slider>(component);
         foreach (var (region, hue, sat, lum) in Setters)
         {
-            Bind(sliders, region + "H", Handler<float>(editor, hue));
-            Bind(sliders, region + "S", Handler<float>(editor, sat));
-            Bind(sliders, region + "L", Handler<float>(editor, lum));
+            Bind(sliders, region + "H", hue(editor));
+            Bind(sliders, region + "S", sat(editor));
+            Bind(sliders, region + "L", lum(editor));
         }
 
-        var toggles = Wiring.FieldsOf<Toggle>(editor);
-        var hair = Handler<bool>(editor, "MasterHairBool");
-        var eyes = Handler<bool>(editor, "UnifyEyeBool");
-        Toggle(toggles, "HairToggle").ValueChanged += hair;
-        Toggle(toggles, "LeyeToggle").ValueChanged += eyes;
-        Toggle(toggles, "ReyeToggle").ValueChanged += eyes;
+        var toggles = Wiring.FieldsOf<Toggle>(component);
+        Toggle(toggles, "HairToggle").ValueChanged += editor.MasterHairBool;
+        Toggle(toggles, "LeyeToggle").ValueChanged += editor.UnifyEyeBool;
+        Toggle(toggles, "ReyeToggle").ValueChanged += editor.UnifyEyeBool;
     }
 
     private static void Bind(IReadOnlyDictionary<string, Slider> sliders, string name, Action<float> setter)
@@ -109,7 +108,7 @@ internal static class EditorControlsBuilder
     private static Toggle Toggle(IReadOnlyDictionary<string, Toggle> toggles, string name) =>
         toggles.TryGetValue(name, out var toggle) ? toggle : throw new InvalidOperationException($"the editor has no toggle {name}");
 
-    private static void AddArrows(SceneRefs refs, char type, Component editor, (string Box, string Selector, bool Sideways) arrows)
+    private static void AddArrows(SceneRefs refs, char type, ICharacterEditor editor, (string Box, string Selector, bool Sideways) arrows)
     {
         var box = refs.Get(arrows.Box);
         var items = refs.Get(arrows.Box + "/Items");
@@ -117,25 +116,25 @@ internal static class EditorControlsBuilder
         // The row takes the bottom of the item area, so the colour sliders below keep their place.
         var rowY = (int)items.Size.Y - ArrowRowHeight;
         items.Size = items.Size with { Y = rowY };
-        var (_, mid, _) = UiPalette.Of(type);
-        var row = refs.Add(Ui.Panel(box, "Arrows", 0, rowY, Ui.Width, ArrowRowHeight, UiPalette.Paper), arrows.Box + "/Arrows");
-        Ui.Label(row, "ArrowsLabel", "위치", 6, 2, 34, ArrowHeight, UiPalette.Ink, fontSize: 10);
+        var row = refs.Add(Ui.Panel(box, "Arrows", 0, rowY, Ui.Width, ArrowRowHeight, UiRole.Panel), arrows.Box + "/Arrows");
+        Ui.Label(row, "ArrowsLabel", "위치", 6, 2, 34, ArrowHeight, UiRole.Text, fontSize: 10);
 
-        var buttons = new List<(string Name, string Text, string Operation)>
+        var buttons = new List<(string Name, string Text, Action<string> Move)>
         {
-            ("Up", "▲", "PosUp"),
-            ("Down", "▼", "PosDown"),
+            ("Up", "▲", editor.PosUp),
+            ("Down", "▼", editor.PosDown),
         };
         if (arrows.Sideways)
         {
-            buttons.Add(("Left", "◀", "PosLeft"));
-            buttons.Add(("Right", "▶", "PosRight"));
+            var sideways = editor as ISidewaysEditor
+                ?? throw new InvalidOperationException($"{editor.GetType().Name} does not move {arrows.Box} sideways");
+            buttons.Add(("Left", "◀", sideways.PosLeft));
+            buttons.Add(("Right", "▶", sideways.PosRight));
         }
 
         var x = 44;
-        foreach (var (name, text, operation) in buttons)
+        foreach (var (name, text, move) in buttons)
         {
-            var move = Handler<string>(editor, operation);
             Ui.Button(
                 row, name, text, x, 2, ArrowWidth, ArrowHeight,
                 () =>
@@ -143,16 +142,9 @@ internal static class EditorControlsBuilder
                     refs.Get("SE").GetComponent<SoundEffects>()?.PosKey();
                     move(arrows.Selector);
                 },
-                mid, UiPalette.White, fontSize: 10);
+                UiRole.Accent, UiRole.OnAccent, fontSize: 10);
             x += ArrowWidth + 4;
         }
     }
 
-    /// <summary>The editor's public operation of that name as a control handler; a missing one is a build error.</summary>
-    private static Action<T> Handler<T>(Component editor, string method)
-    {
-        var info = editor.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance, [typeof(T)])
-            ?? throw new InvalidOperationException($"{editor.GetType().Name} has no operation {method}({typeof(T).Name})");
-        return info.CreateDelegate<Action<T>>(editor);
-    }
 }

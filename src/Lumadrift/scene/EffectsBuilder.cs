@@ -1,3 +1,5 @@
+using Lumadrift.Content.Effects;
+
 namespace Lumadrift.Scene;
 
 /// <summary>
@@ -8,9 +10,9 @@ namespace Lumadrift.Scene;
 /// </summary>
 internal static class EffectsBuilder
 {
-    /// <summary>The effect objects, by name.</summary>
+    /// <summary>The effect objects, by name, in toggle order.</summary>
     public static readonly IReadOnlyList<string> Names =
-        ["HeartpopEF", "DustEF", "BlingEF", "CoatingEF", "FilterEF", "RainEF", "VignetteEF", "GhostsEF", "B_BlurEF"];
+        CardEffects.All.Where(e => e.ObjectName is not null).Select(e => e.ObjectName!).ToArray();
 
     public static void Build(SceneRefs refs)
     {

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
@@ -24,17 +26,8 @@ public static partial class SceneBuilder
 /// </summary>
 internal static class ExportBuilder
 {
-    /// <summary>Frames the recorder keeps: above the 89 a recording needs, so a complete loop is never cut.</summary>
-    public const int FrameLimit = 100;
-
-    private static readonly (string Field, string Object)[] EffectObjects =
-    [
-        ("Rain", "RainEF"),
-        ("Ghost", "GhostsEF"),
-        ("Dust", "DustEF"),
-        ("Bling", "BlingEF"),
-        ("HeartPop", "HeartpopEF"),
-    ];
+    /// <summary>Frames the recorder keeps: above the frames a recording needs, so a complete loop is never cut.</summary>
+    public const int FrameLimit = EffectLoop.RecordedFrames + 11;
 
     public static void BuildToast(SceneRefs refs)
     {
@@ -65,8 +58,8 @@ internal static class ExportBuilder
         refs.Add(Ui.Node(decoCan, "CardRecorder", 0, 0, 0, 0)).Attach(recorder);
 
         var bar = refs.Get("TopBar");
-        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 45, 18, saver.Capture, UiPalette.Pink, UiPalette.White, fontSize: 9));
-        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 45, 18, recorder.StartCapture, UiPalette.Pink, UiPalette.White, fontSize: 9));
+        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 48, 18, saver.Capture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
+        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 48, 18, recorder.StartCapture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
 
         var download = BuildDownload(refs, decoCan);
         recorder.Download = download;
@@ -100,18 +93,19 @@ internal static class ExportBuilder
         animator.AddState(new AnimState(DownloadProgress.IdleState, 1.0));
         animator.AddState(new AnimState(DownloadProgress.CompleteState, 1.0, loop: false));
 
-        var box = Ui.Panel(download, "DownloadBox", (Ui.Width - boxWidth) / 2, 196, boxWidth, 80, UiPalette.Paper);
-        Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiPalette.PinkDeep, fontSize: 11);
-        var track = Ui.Panel(box, "DownloadBar", (boxWidth - barWidth) / 2, 32, barWidth, 10, UiPalette.PinkLight);
-        var fill = Ui.Panel(track, "DownloadFill", 0, 0, 0, 10, UiPalette.Pink);
-        var percent = refs.Add(Ui.Label(box, "Percent", "0%", 0, 46, boxWidth, 14, UiPalette.Ink, fontSize: 10));
-        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 60, boxWidth, 14, UiPalette.PinkDeep, fontSize: 10);
+        var box = Ui.Box(download, "DownloadBox", (Ui.Width - boxWidth) / 2, 196, boxWidth, 80);
+        var title = Ui.Label(box, "DownloadTitle", "GIF 만드는 중...", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
+        var track = Ui.Panel(box, "DownloadBar", (boxWidth - barWidth) / 2, 32, barWidth, 10, UiRole.Surface);
+        var fill = Ui.Panel(track, "DownloadFill", 0, 0, 0, 10, UiRole.Accent);
+        var percent = refs.Add(Ui.Label(box, "Percent", "0%", 0, 46, boxWidth, 14, UiRole.Text, fontSize: 10));
+        var done = Ui.Label(box, "DownloadDone", "저장 완료!", 0, 8, boxWidth, 16, UiRole.Accent, fontSize: 11);
         done.Hide();
 
         var progress = download.AddComponent<DownloadProgress>();
         progress.Percent = percent.Require<TextLabel>();
         progress.Fill = fill;
         progress.Done = done;
+        progress.Title = title;
         progress.FullWidth = barWidth;
         download.Hide();
         return download;
@@ -124,30 +118,12 @@ internal static class ExportBuilder
         saver.SE = refs.Find("SE");
         recorder.Toast = toast;
         recorder.Master = refs.Get("Manager");
-        recorder.TypeA = Character(refs, 'A', recorder);
-        recorder.TypeB = Character(refs, 'B', recorder);
-        recorder.TypeC = Character(refs, 'C', recorder);
-        foreach (var (field, name) in EffectObjects)
+        recorder.TypeA = Character(refs, CharacterType.A, recorder);
+        recorder.TypeB = Character(refs, CharacterType.B, recorder);
+        recorder.TypeC = Character(refs, CharacterType.C, recorder);
+        foreach (var effect in CardEffects.Recorded)
         {
-            var effect = Effect(refs, field, name);
-            switch (field)
-            {
-                case "Rain":
-                    recorder.Rain = effect;
-                    break;
-                case "Ghost":
-                    recorder.Ghost = effect;
-                    break;
-                case "Dust":
-                    recorder.Dust = effect;
-                    break;
-                case "Bling":
-                    recorder.Bling = effect;
-                    break;
-                default:
-                    recorder.HeartPop = effect;
-                    break;
-            }
+            recorder.SetEffectObject(effect, Effect(refs, effect));
         }
 
         recorder.Coating = CoatingMaterial(refs);
@@ -160,9 +136,9 @@ internal static class ExportBuilder
         download.SetAsLastSibling();
     }
 
-    private static SceneObject Character(SceneRefs refs, char type, FramereelCapture recorder)
+    private static SceneObject Character(SceneRefs refs, CharacterType type, FramereelCapture recorder)
     {
-        var o = refs.Get(CharacterBuilder.ObjectName(type));
+        var o = refs.Get(CharacterBuilder.ObjectName(type.Letter));
         var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
         var announcer = o.GetComponent<RecordingStepAnnouncer>() ?? o.AddComponent<RecordingStepAnnouncer>();
         var prefs = refs.World.Prefs;
@@ -178,31 +154,28 @@ internal static class ExportBuilder
                 announcer.Release();
             }
         };
-        var (normal, recording) = RecordingStates.Character(type);
-        RecordingStates.AddTo(animator, normal, recording, RecordingStates.LoopSeconds(type.ToString()), announcer.Reached);
+        RecordingStates.AddTo(animator, type.NormalState, type.RecordingState, type.LoopSeconds, announcer.Reached);
         if (animator.CurrentState() is null)
         {
-            animator.Play(normal);
+            animator.Play(type.NormalState);
         }
 
         return o;
     }
 
-    private static SceneObject? Effect(SceneRefs refs, string field, string objectName)
+    private static SceneObject? Effect(SceneRefs refs, CardEffect effect)
     {
-        var o = refs.Find(objectName);
+        var o = refs.Find(effect.ObjectName!);
         if (o is null)
         {
             return null;
         }
 
         var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
-        var (normal, recording) = RecordingStates.Effects[field];
-        var loop = RecordingStates.LoopSeconds(field == "Ghost" ? "B" : "A");
-        RecordingStates.AddTo(animator, normal, recording, loop, reached: null);
+        RecordingStates.AddTo(animator, effect.NormalState!, effect.RecordingState!, effect.Loop, reached: null);
         if (animator.CurrentState() is null)
         {
-            animator.Play(normal);
+            animator.Play(effect.NormalState!);
         }
 
         return o;

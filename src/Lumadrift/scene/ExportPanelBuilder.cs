@@ -22,12 +22,10 @@ internal static class ExportPanelBuilder
     public static ExportPanel Build(SceneRefs refs, SceneObject decoCan, PNGSave saver, FramereelCapture recorder)
     {
         var root = refs.Add(Ui.Panel(decoCan, "ExportPanel", 0, 0, Ui.Width, Ui.Height, ExportPanelColours.Shade));
-        var box = Ui.Panel(root, "ExportBox", BoxX, BoxY, BoxWidth, BoxHeight, ExportPanelColours.Box);
+        var box = Ui.Box(root, "ExportBox", BoxX, BoxY, BoxWidth, BoxHeight);
         var panel = root.AddComponent<ExportPanel>();
         panel.Saver = saver;
         panel.Recorder = recorder;
-        panel.SelectedFace = ExportPanelColours.Selected;
-        panel.IdleFace = ExportPanelColours.Idle;
         recorder.Previewed = panel.ShowPreview;
         panel.Title = Ui.Label(box, "ExportTitle", "", 0, 4, BoxWidth, 16, ExportPanelColours.Title).Require<TextLabel>();
 
@@ -69,7 +67,7 @@ internal static class ExportPanelBuilder
             var x = 6 + (i * 84);
             var name = "Preset" + char.ToUpperInvariant(preset.Key[0]) + preset.Key[1..];
             var button = Ui.Button(parent, name, preset.Name, x, 0, 80, 20, () => panel.ApplyPreset(preset.Key), ExportPanelColours.Idle, ExportPanelColours.Text);
-            panel.AddChoiceFace(button.Require<Image>(), () => preset.Matches(new ExportChoices(panel.World.Prefs)));
+            AddChoiceFace(panel, button, () => preset.Matches(new ExportChoices(panel.World.Prefs)));
             sizes.Add(Ui.Label(parent, name + "Size", "", x, 22, 80, 28, ExportPanelColours.Hint, wrap: true).Require<TextLabel>());
         }
 
@@ -133,25 +131,30 @@ internal static class ExportPanelBuilder
     private static void RowLabel(SceneObject row, string name, string text, int y) =>
         Ui.Label(row, name, text, 6, y, RowLabelWidth, 20, ExportPanelColours.Text, align: TextAlign.Left);
 
+    // The panel paints a choice's face (chosen or not) from its theme, so the face carries no role of its own.
+    private static void AddChoiceFace(ExportPanel panel, SceneObject button, Func<bool> selected)
+    {
+        button.Require<Themed>().ImageRole = null;
+        panel.AddChoiceFace(button.Require<Image>(), selected);
+    }
+
     private static void ChoiceButton(SceneObject row, ExportPanel panel, string name, string text, int x, int y, Action choose, Func<bool> selected)
     {
         var button = Ui.Button(row, name, text, x, y, 50, 20, choose, ExportPanelColours.Idle, ExportPanelColours.Text);
-        panel.AddChoiceFace(button.Require<Image>(), selected);
+        AddChoiceFace(panel, button, selected);
     }
 }
 
-/// <summary>The export panel's colours, in one place.</summary>
+/// <summary>The export panel's colour roles, in one place; the panel wears the theme of the type on the canvas.</summary>
 internal static class ExportPanelColours
 {
     public static readonly Rgba Shade = UiPalette.Shade;
-    public static readonly Rgba Box = UiPalette.Paper;
-    public static readonly Rgba Title = UiPalette.PinkDeep;
-    public static readonly Rgba Text = UiPalette.Ink;
-    public static readonly Rgba Hint = UiPalette.PurpleDeep;
-    public static readonly Rgba Idle = UiPalette.PinkLight;
-    public static readonly Rgba Selected = UiPalette.Pink;
-    public static readonly Rgba Action = UiPalette.PinkDeep;
-    public static readonly Rgba OnAction = UiPalette.White;
-    public static readonly Rgba Toast = UiPalette.PinkDeep;
-    public static readonly Rgba PreviewBack = UiPalette.PurpleLight;
+    public const UiRole Title = UiRole.Accent;
+    public const UiRole Text = UiRole.Text;
+    public const UiRole Hint = UiRole.MutedText;
+    public const UiRole Idle = UiRole.Surface;
+    public const UiRole Action = UiRole.Accent;
+    public const UiRole OnAction = UiRole.OnAccent;
+    public const UiRole Toast = UiRole.Accent;
+    public const UiRole PreviewBack = UiRole.Surface;
 }

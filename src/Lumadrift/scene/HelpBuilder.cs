@@ -58,8 +58,8 @@ internal static class HelpBuilder
             18,
             CanvasBuilder.TopBarHeight - 4,
             () => refs.Get("HelpPages").Show(),
-            UiPalette.PinkLight,
-            UiPalette.Ink,
+            UiRole.Surface,
+            UiRole.Text,
             fontSize: 10));
 
         // After the button, so the open pages are drawn over it.
@@ -114,8 +114,8 @@ internal static class HelpBuilder
             var name = prefix + (i + 1);
             var page = refs.Add(Ui.Node(parent, name, 0, 0, Ui.Width, Ui.Height));
             var boxHeight = picturePrefix is null ? GuideBoxHeight : BoxHeight;
-            var box = Ui.Panel(page, name + "Box", BoxX, picturePrefix is null ? GuideBoxY : BoxY, BoxWidth, boxHeight, UiPalette.Paper);
-            Ui.Label(box, name + "Title", title, 8, 10, BoxWidth - 16, 22, UiPalette.PinkDeep, fontSize: 16);
+            var box = Ui.Box(page, name + "Box", BoxX, picturePrefix is null ? GuideBoxY : BoxY, BoxWidth, boxHeight);
+            Ui.Label(box, name + "Title", title, 8, 10, BoxWidth - 16, 22, UiRole.Accent, fontSize: 16);
 
             var textTop = PictureTop;
             if (picturePrefix is not null)
@@ -123,16 +123,16 @@ internal static class HelpBuilder
                 textTop = AddPicture(refs, box, name + "Picture", picturePrefix + (i + 1)) + 10;
             }
 
-            Ui.Label(box, name + "Text", text, 10, textTop, BoxWidth - 20, boxHeight - textTop - 44, UiPalette.Ink, wrap: true);
-            Ui.Label(box, name + "Number", $"{i + 1} / {texts.Length}", 8, boxHeight - 34, 40, 24, UiPalette.Ink, fontSize: 10);
+            Ui.Label(box, name + "Text", text, 10, textTop, BoxWidth - 20, boxHeight - textTop - 44, UiRole.Text, wrap: true);
+            Ui.Label(box, name + "Number", $"{i + 1} / {texts.Length}", 8, boxHeight - 34, 40, 24, UiRole.Text, fontSize: 10);
             if (last)
             {
-                Ui.Button(box, name + "Close", picturePrefix is null ? "시작하기" : "닫기", BoxWidth - 88, boxHeight - 36, 80, 26, close, UiPalette.PinkDeep, UiPalette.White);
+                Ui.Button(box, name + "Close", picturePrefix is null ? "시작하기" : "닫기", BoxWidth - 88, boxHeight - 36, 80, 26, close, UiRole.Accent, UiRole.OnAccent);
             }
             else
             {
-                Ui.Button(box, name + "Next", "다음 ▶", BoxWidth - 88, boxHeight - 36, 80, 26, forward[i], UiPalette.PinkDeep, UiPalette.White);
-                Ui.Button(box, name + "Close", "닫기", BoxWidth - 164, boxHeight - 36, 68, 26, close, UiPalette.PinkLight, UiPalette.Ink);
+                Ui.Button(box, name + "Next", "다음 ▶", BoxWidth - 88, boxHeight - 36, 80, 26, forward[i], UiRole.Accent, UiRole.OnAccent);
+                Ui.Button(box, name + "Close", "닫기", BoxWidth - 164, boxHeight - 36, 68, 26, close, UiRole.Surface, UiRole.Text);
             }
 
             result[i] = page;
@@ -146,8 +146,15 @@ internal static class HelpBuilder
     {
         var sprite = refs.World.Resources.LoadTexture(resource);
         var (w, h) = sprite is null ? (PictureMaxWidth, 110) : FitWhole(sprite);
-        var colour = sprite is null ? UiPalette.PinkLight : Rgba.White;
-        Ui.Panel(box, name, (BoxWidth - w) / 2, PictureTop, w, h, colour, sprite);
+        if (sprite is null)
+        {
+            Ui.Panel(box, name, (BoxWidth - w) / 2, PictureTop, w, h, UiRole.Surface);
+        }
+        else
+        {
+            Ui.Picture(box, name, (BoxWidth - w) / 2, PictureTop, w, h, sprite);
+        }
+
         return PictureTop + h;
     }
 

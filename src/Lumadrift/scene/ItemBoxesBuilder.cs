@@ -40,7 +40,7 @@ internal static class ItemBoxesBuilder
 
     public static void Build(SceneRefs refs)
     {
-        ItemThumbnails.WarmUp();
+        AfterFirstFrame.Start(refs.World, ItemThumbnails.WarmUp);
         var canvas = refs.Component<Decocan>("DecoCan");
         DecocanWiring.Wire(refs, canvas);
 
@@ -91,12 +91,8 @@ internal static class ItemBoxesBuilder
     }
 
     /// <summary>The part dispatch of the type's editor.</summary>
-    private static Action<string> ChangeParts(SceneRefs refs, string type) => type switch
-    {
-        "A" => refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A')).ChangeParts,
-        "B" => refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B')).ChangeParts,
-        _ => refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C')).ChangeParts,
-    };
+    private static Action<string> ChangeParts(SceneRefs refs, string type) =>
+        refs.Component<ICharacterEditor>(CharacterBuilder.ObjectName(type[0])).ChangeParts;
 
     private static void BuildGrid(
         SceneRefs refs, string type, SceneObject view, Grid grid, IReadOnlyList<(string Caption, List<Entry> Entries)> sections, Func<string, string> key)
@@ -110,7 +106,7 @@ internal static class ItemBoxesBuilder
         {
             if (sections.Count > 1)
             {
-                Ui.Label(content, "Caption", caption, grid.Left, y, Ui.Width - (2 * grid.Left), CaptionHeight, UiPalette.Ink, fontSize: 10, align: TextAlign.Left);
+                Ui.Label(content, "Caption", caption, grid.Left, y, Ui.Width - (2 * grid.Left), CaptionHeight, UiRole.Text, fontSize: 10, align: TextAlign.Left);
                 y += CaptionHeight;
             }
 
@@ -126,6 +122,25 @@ internal static class ItemBoxesBuilder
         }
 
         content.Size = new Vector2(content.Size.X, Math.Max(content.Size.Y, y));
+
+        // Other areas still shrink the item area (arrow rows, switches), so the hint measures its room at the end.
+        refs.AfterBuild(() => AddHint(content, view, grid, y));
+    }
+
+    // A box with room to spare under its items says what it is for, instead of showing a bare panel.
+    private const int HintRoom = 40;
+
+    private static void AddHint(SceneObject content, SceneObject view, Grid grid, int itemsBottom)
+    {
+        var free = (int)view.Size.Y - itemsBottom;
+        if (free < HintRoom || view.Parent is not { } box)
+        {
+            return;
+        }
+
+        var text = BoxHints.For(box.Name.Length > 2 ? box.Name[2..] : box.Name);
+        Ui.Label(content, "Hint", text, grid.Left + 4, itemsBottom + 8, Ui.Width - (2 * grid.Left) - 8, free - 12, UiRole.MutedText, fontSize: 12, align: TextAlign.Left, wrap: true)
+            .AddComponent<PointerPassThrough>();
     }
 
     private static SceneObject ItemButton(SceneObject content, Entry entry, int x, int y, Grid grid, Texture? slotSprite)
@@ -139,7 +154,7 @@ internal static class ItemBoxesBuilder
 
         if (entry.IsEmpty)
         {
-            Ui.Label(button, "Thumb", "없음", 0, 0, grid.Width, grid.Height, UiPalette.Ink, fontSize: 9);
+            Ui.Label(button, "Thumb", "없음", 0, 0, grid.Width, grid.Height, UiRole.Text, fontSize: 9);
             return button;
         }
 

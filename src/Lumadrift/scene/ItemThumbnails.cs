@@ -104,9 +104,23 @@ internal static class ItemThumbnails
         return result;
     }
 
+    // Slots whose items are a mirrored pair on the face: the button shows one of the pair, larger.
+    private const string PairedSlots = "ZBYLMR";
+
+    // Hair reads against the face it frames.
+    private const string HairSlots = "F";
+
     private static Texture? OfItem(CatalogItem item)
     {
         var layers = item.Layers.Select(CharacterContent.TryMake).OfType<Texture>().ToList();
-        return layers.Count == 0 ? null : Thumbnails.Make(layers);
+        if (layers.Count == 0)
+        {
+            return null;
+        }
+
+        var context = HairSlots.Contains(item.Slot, StringComparison.Ordinal)
+            ? CharacterContent.TryMake(CharacterDefaults.For(item.Type)["THead"])
+            : null;
+        return Thumbnails.Make(layers, context, oneOfAPair: PairedSlots.Contains(item.Slot, StringComparison.Ordinal));
     }
 }

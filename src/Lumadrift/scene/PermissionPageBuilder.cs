@@ -1,4 +1,5 @@
 using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 
@@ -12,8 +13,8 @@ internal static class PermissionPageBuilder
     {
         var page = refs.Add(Ui.Panel(ui, "PermissionRQ", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));
         // Centred on the screen, where the system's permission dialog opens over it and hides it whole.
-        var box = Ui.Panel(page, "PermissionBox", 25, (Ui.Height - 150) / 2, 220, 150, UiPalette.Paper);
-        Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiPalette.PinkDeep);
+        var box = Ui.Panel(page, "PermissionBox", 25, (Ui.Height - 150) / 2, 220, 150, UiRole.Panel);
+        Ui.Label(box, "PermissionTitle", "저장소 권한 안내", 10, 14, 200, 20, UiRole.Accent);
         Ui.Label(
             box,
             "PermissionText",
@@ -22,7 +23,7 @@ internal static class PermissionPageBuilder
             44,
             200,
             92,
-            UiPalette.Ink,
+            UiRole.Text,
             wrap: true);
         page.Hide();
     }

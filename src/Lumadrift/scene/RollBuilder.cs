@@ -31,15 +31,16 @@ internal static class RollBuilder
         IconButton(refs, decoCan, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
         IconButton(refs, decoCan, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
 
-        var strip = refs.Add(Place(Ui.Panel(decoCan, "RollStrip", 0, 0, 0, 0, UiPalette.Ink), RollControlsLayout.Strip));
+        var strip = refs.Add(Place(Ui.Panel(decoCan, "RollStrip", 0, 0, 0, 0, UiRole.Text), RollControlsLayout.Strip));
         for (var i = 0; i < RollDice.StripSize; i++)
         {
             var index = i;
+            // White, not a theme role: the image's colour tints the preview it shows.
             var variation = refs.Add(Place(Ui.Button(strip, $"Variation{i + 1}", "", 0, 0, 0, 0, () => dice.PickVariation(index), UiPalette.White), RollControlsLayout.Variation(i)));
             variation.Require<Image>().Sprite = dice.Previews[i];
         }
 
-        refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiPalette.PinkLight, UiPalette.Ink, fontSize: 10), RollControlsLayout.StripClose));
+        refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiRole.Panel, UiRole.Text, fontSize: 10), RollControlsLayout.StripClose));
         dice.Strip = strip;
         dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
@@ -115,7 +116,7 @@ internal static class RollBuilder
 
     private static void IconButton(SceneRefs refs, SceneObject parent, string name, (int X, int Y, int W, int H) at, string icon, Action click)
     {
-        var button = refs.Add(Place(Ui.Button(parent, name, "", 0, 0, 0, 0, click, UiPalette.PinkLight), at));
+        var button = refs.Add(Place(Ui.Button(parent, name, "", 0, 0, 0, 0, click, UiRole.Panel), at));
         var picture = Ui.Picture(button, "Icon", (at.W - 12) / 2, (at.H - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(icon)));
         picture.AddComponent<PointerPassThrough>();
     }

@@ -1,7 +1,9 @@
+using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Deco;
 using Lumadrift.Deco.Layers;
 using Lumadrift.Engine.Animation;
+using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -18,34 +20,16 @@ public static partial class SceneBuilder
 /// The card's effects: on the objects of the root "Effects", the drawing layers, each effect's animator (its
 /// normal and recording states) and the materials of the coating ("CoatingMat", "_Speed") and the filter
 /// ("FilterMat", "_Hue", "_Lum"); the post-processing volume "PPVolume"; and, in each type's effect box, the
-/// type's eight effect toggles and its filter slider panel, bound to the <see cref="Decocan"/> handlers.
-/// <para>Depth: the blur, the particles, the filter and the vignette lie over the character and under the
-/// frame; the coating's gloss and the bloom pass go over everything, frame included.</para>
+/// type's effect toggles (its effects of <see cref="CardEffects"/>, in toggle order) and its filter slider panel,
+/// bound to the <see cref="Decocan"/> handlers. The depth of each effect is the order of <see cref="Layers"/>.
 /// </summary>
 internal static class DecoEffectsBuilder
 {
     /// <summary>The coating's speed live; the recorder slows it while recording.</summary>
     public const float CoatingSpeed = 30f;
 
-    /// <summary>Each type's effects in toggle order: field name, Korean label.</summary>
-    private static readonly Dictionary<char, (string Toggle, string Label)[]> Toggles = new()
-    {
-        ['A'] =
-        [
-            ("A_bloom", "블룸"), ("A_heartpop", "하트 팝"), ("A_dust", "반짝 먼지"), ("A_bling", "블링"),
-            ("A_coating", "코팅"), ("A_filter", "필터"), ("A_vignette", "비네팅"), ("A_night", "밤"),
-        ],
-        ['B'] =
-        [
-            ("B_bloom", "블룸"), ("B_heartpop", "하트 팝"), ("B_dust", "반짝 먼지"), ("B_bling", "블링"),
-            ("B_blur", "블러"), ("B_filter", "필터"), ("B_vignette", "비네팅"), ("B_ghosts", "유령"),
-        ],
-        ['C'] =
-        [
-            ("C_bloom", "블룸"), ("C_heartpop", "하트 팝"), ("C_dust", "반짝 먼지"), ("C_bling", "블링"),
-            ("C_coating", "코팅"), ("C_filter", "필터"), ("C_vignette", "비네팅"), ("C_rain", "비"),
-        ],
-    };
+    /// <summary>A type's effect toggle's field name on the canvas ("A_bloom").</summary>
+    public static string ToggleName(char type, CardEffect effect) => type + "_" + effect.Key;
 
     // The effect box: two columns of switch tiles, then the filter's sliders.
     private const int TileWidth = 124;
@@ -73,24 +57,12 @@ internal static class DecoEffectsBuilder
         var tempo = effects.AddComponent<EffectTempo>();
         tempo.Characters = [refs.Get(CharacterBuilder.ObjectName('A')), refs.Get(CharacterBuilder.ObjectName('B')), refs.Get(CharacterBuilder.ObjectName('C'))];
 
-        var heartpop = Animated(refs, tempo, "HeartpopEF", RecordingStates.Effects["HeartPop"], EffectLoop.Default);
-        var dust = Animated(refs, tempo, "DustEF", RecordingStates.Effects["Dust"], EffectLoop.Default);
-        var bling = Animated(refs, tempo, "BlingEF", RecordingStates.Effects["Bling"], EffectLoop.Default);
-        var rain = Animated(refs, tempo, "RainEF", RecordingStates.Effects["Rain"], EffectLoop.Default);
-        var ghosts = Animated(refs, tempo, "GhostsEF", RecordingStates.Effects["Ghost"], EffectLoop.Slow);
-        var coating = Animated(refs, tempo, "CoatingEF", ("CoatingAnim", null), EffectLoop.Default);
-
+        var animators = CardEffects.All.Where(e => e.Animated).ToDictionary(e => e.Flag, e => Animated(refs, tempo, e));
         var layers = refs.CardLayers;
-        layers.Add(CardBand.Background, new CachedPassLayer(refs.Get("B_BlurEF"), card => EffectArt.ApplyBlur(card)));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("GhostsEF"), ghosts, EffectArt.DrawGhosts));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("RainEF"), rain, EffectArt.DrawRain));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("DustEF"), dust, EffectArt.DrawDust));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("HeartpopEF"), heartpop, EffectArt.DrawHeartPop));
-        layers.Add(CardBand.Effect, new AnimatedEffectLayer(refs.Get("BlingEF"), bling, EffectArt.DrawBling));
-        layers.Add(CardBand.Effect, new FilterLayer(refs.Get("FilterEF"), filterMat), inSticker: false);
-        layers.Add(CardBand.Effect, new BloomLayer(volume), inSticker: false);
-        layers.Add(CardBand.Effect, new PassLayer(refs.Get("VignetteEF"), card => EffectArt.ApplyVignette(card)), inSticker: false);
-        layers.Add(CardBand.Post, new CoatingLayer(refs.Get("CoatingEF"), coating, coatingMat));
+        foreach (var (band, layer, inSticker) in Layers(refs, animators, volume, filterMat, coatingMat))
+        {
+            layers.Add(band, layer, inSticker);
+        }
 
         canvas.HeartpopEF = refs.Get("HeartpopEF");
         canvas.DustEF = refs.Get("DustEF");
@@ -101,6 +73,10 @@ internal static class DecoEffectsBuilder
         canvas.VignetteEF = refs.Get("VignetteEF");
         canvas.GhostsEF = refs.Get("GhostsEF");
         canvas.B_BlurEF = refs.Get("B_BlurEF");
+        foreach (var effect in CardEffects.All.Where(e => e.ObjectName is not null))
+        {
+            canvas.AddEffectObject(effect.Flag, refs.Get(effect.ObjectName!));
+        }
 
         foreach (var type in "ABC")
         {
@@ -110,21 +86,46 @@ internal static class DecoEffectsBuilder
         Wiring.Require(nameof(Decocan), EmptyControls(canvas));
     }
 
-    /// <summary>The effect object's animator with its normal state playing (and its recording state, when it has one).</summary>
-    private static Animator Animated(SceneRefs refs, EffectTempo tempo, string objectName, (string Normal, string? Recording) states, double loop)
+    /// <summary>
+    /// The effects' card layers, bottom first within each band: the blur lies under the character; the
+    /// particles, the filter, the bloom and the vignette over it and under the frame; the coating's gloss over
+    /// everything, frame included. A sticker keeps the particles and leaves out the passes over the whole card
+    /// (null: the band's default).
+    /// </summary>
+    private static IEnumerable<(CardBand Band, ICardLayer Layer, bool? InSticker)> Layers(
+        SceneRefs refs, IReadOnlyDictionary<EffectSet, Animator> animators, PPVolume volume, Material filterMat, Material coatingMat)
     {
-        var o = refs.Get(objectName);
+        SceneObject Object(CardEffect e) => refs.Get(e.ObjectName!);
+        AnimatedEffectLayer Particles(CardEffect e, EffectDrawing draw) => new(Object(e), animators[e.Flag], draw);
+
+        yield return (CardBand.Background, new CachedPassLayer(Object(CardEffects.Blur), card => EffectArt.ApplyBlur(card)), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Ghosts, EffectArt.DrawGhosts), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Rain, EffectArt.DrawRain), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Dust, EffectArt.DrawDust), null);
+        yield return (CardBand.Effect, Particles(CardEffects.HeartPop, EffectArt.DrawHeartPop), null);
+        yield return (CardBand.Effect, Particles(CardEffects.Bling, EffectArt.DrawBling), null);
+        yield return (CardBand.Effect, new FilterLayer(Object(CardEffects.Filter), filterMat), false);
+        yield return (CardBand.Effect, new BloomLayer(volume), false);
+        yield return (CardBand.Effect, new PassLayer(Object(CardEffects.Vignette), card => EffectArt.ApplyVignette(card)), false);
+        yield return (CardBand.Post, new CoatingLayer(Object(CardEffects.Coating), animators[EffectSet.Coating], coatingMat), null);
+    }
+
+    /// <summary>The effect object's animator with its normal state playing (and its recording state, when it has one).</summary>
+    private static Animator Animated(SceneRefs refs, EffectTempo tempo, CardEffect effect)
+    {
+        var o = refs.Get(effect.ObjectName!);
         var animator = o.GetComponent<Animator>() ?? o.AddComponent<Animator>();
-        if (states.Recording is { } recording)
+        var normal = effect.NormalState!;
+        if (effect.RecordingState is { } recording)
         {
-            RecordingStates.AddTo(animator, states.Normal, recording, loop, reached: null);
+            RecordingStates.AddTo(animator, normal, recording, effect.Loop, reached: null);
         }
         else
         {
-            animator.AddState(new AnimState(states.Normal, loop));
+            animator.AddState(new AnimState(normal, effect.Loop));
         }
 
-        animator.Play(states.Normal);
+        animator.Play(normal);
         tempo.Effects.Add(animator);
         return animator;
     }
@@ -132,21 +133,25 @@ internal static class DecoEffectsBuilder
     private static void BuildBox(SceneRefs refs, Decocan canvas, char type)
     {
         var items = refs.Get(type + "_Effect/Items");
-        var (light, _, deep) = UiPalette.Of(type);
-        var toggles = Toggles[type];
-        for (var i = 0; i < toggles.Length; i++)
+        var characterType = CharacterType.Find(type)!;
+        var effects = CardEffects.In(characterType.Effects).ToArray();
+        for (var i = 0; i < effects.Length; i++)
         {
-            var (name, label) = toggles[i];
+            var name = ToggleName(type, effects[i]);
+            var label = effects[i].Label;
             var x = 8 + ((i % 2) * (TileWidth + TileGap));
             var y = 8 + ((i / 2) * (TileHeight + TileGap));
-            var toggle = Tile(refs, items, name, label, x, y, UiPalette.Paper, deep);
-            typeof(Decocan).GetField(name)!.SetValue(canvas, toggle);
-            toggle.ValueChanged += Handler(canvas, name);
+            var toggle = Tile(refs, items, name, label, x, y);
+
+            // The scene's effects have a named field on the canvas as well.
+            typeof(Decocan).GetField(name)?.SetValue(canvas, toggle);
+            canvas.AddEffectToggle(characterType, effects[i].Flag, toggle);
+            toggle.ValueChanged += canvas.Switch(effects[i].Flag);
         }
 
         var panelY = 8 + (4 * (TileHeight + TileGap)) + 4;
-        var panel = refs.Add(Ui.Panel(items, type + "_FilterEFSlider", 8, panelY, Ui.Width - 16, 58, light));
-        Ui.Label(panel, "FilterTitle", "필터 조절", 0, 2, Ui.Width - 16, 14, deep, fontSize: 10);
+        var panel = refs.Add(Ui.Panel(items, type + "_FilterEFSlider", 8, panelY, Ui.Width - 16, 58, UiRole.Panel));
+        Ui.Label(panel, "FilterTitle", "필터 조절", 0, 2, Ui.Width - 16, 14, UiRole.Accent, fontSize: 10);
         var hue = FilterRow(refs, panel, type + "_FilterH", "색조", 18, 0f, 1f);
         var lum = FilterRow(refs, panel, type + "_FilterL", "밝기", 38, -1f, 1f);
         hue.ValueChanged += canvas.FilterHSlider;
@@ -158,11 +163,11 @@ internal static class DecoEffectsBuilder
     }
 
     /// <summary>A tile with the effect's name and its switch; a tap anywhere on the tile flips the switch.</summary>
-    private static Toggle Tile(SceneRefs refs, SceneObject parent, string name, string label, int x, int y, Rgba face, Rgba ink)
+    private static Toggle Tile(SceneRefs refs, SceneObject parent, string name, string label, int x, int y)
     {
         Toggle? toggle = null;
-        var tile = Ui.Button(parent, name + "Tile", "", x, y, TileWidth, TileHeight, () => toggle?.Flip(), face);
-        Ui.Label(tile, "Label", label, 8, 0, TileWidth - SwitchWidth - 14, TileHeight, ink, fontSize: 12, align: TextAlign.Left);
+        var tile = Ui.Button(parent, name + "Tile", "", x, y, TileWidth, TileHeight, () => toggle?.Flip(), UiRole.Panel);
+        Ui.Label(tile, "Label", label, 8, 0, TileWidth - SwitchWidth - 14, TileHeight, UiRole.Text, fontSize: 12, align: TextAlign.Left);
         toggle = Ui.Toggle(tile, name, "", TileWidth - SwitchWidth - 6, (TileHeight - SwitchHeight) / 2, SwitchWidth, SwitchHeight);
         refs.Add(toggle.Owner);
         return toggle;
@@ -170,30 +175,15 @@ internal static class DecoEffectsBuilder
 
     private static Slider FilterRow(SceneRefs refs, SceneObject panel, string name, string label, int y, float min, float max)
     {
-        Ui.Label(panel, name + "Label", label, 6, y, 34, 16, UiPalette.Ink, fontSize: 10);
+        Ui.Label(panel, name + "Label", label, 6, y, 34, 16, UiRole.Text, fontSize: 10);
         var slider = Ui.Slider(panel, name, 44, y + 2, Ui.Width - 16 - 54, 12, min, max, value: 0f);
+        slider.Track = min < 0 ? SliderTrack.Lightness : SliderTrack.Hue;
         refs.Add(slider.Owner);
         return slider;
     }
 
-    private static Action<bool> Handler(Decocan canvas, string toggle) => toggle[2..] switch
-    {
-        "bloom" => canvas.Bloom,
-        "heartpop" => canvas.Heartpop,
-        "dust" => canvas.Dust,
-        "bling" => canvas.Bling,
-        "coating" => canvas.Coating,
-        "blur" => canvas.BBlur,
-        "filter" => canvas.Filter,
-        "vignette" => canvas.Vignette,
-        "night" => canvas.Night,
-        "ghosts" => canvas.Ghosts,
-        "rain" => canvas.Rain,
-        _ => throw new InvalidOperationException($"no effect handler for the toggle {toggle}"),
-    };
-
     private static IEnumerable<string> EmptyControls(Decocan canvas) =>
-        Toggles.Values.SelectMany(t => t.Select(x => x.Toggle))
+        CharacterType.All.SelectMany(t => CardEffects.In(t.Effects).Select(e => ToggleName(t.Letter, e)))
             .Concat("ABC".SelectMany(t => new[] { t + "_FilterH", t + "_FilterL", t + "_FilterEFSlider" }))
-            .Where(name => typeof(Decocan).GetField(name)?.GetValue(canvas) is null);
+            .Where(name => typeof(Decocan).GetField(name) is { } field && field.GetValue(canvas) is null);
 }

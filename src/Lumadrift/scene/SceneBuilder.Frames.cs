@@ -106,9 +106,8 @@ internal static class FramesBuilder
         var height = (int)box.Size.Y;
         items.Size = items.Size with { Y = Math.Max(0, height - FieldHeight - 4) };
 
-        var (light, _, deep) = UiPalette.Of(type);
-        var holder = refs.Add(Ui.Panel(box, "TextField" + type, 0, height - FieldHeight - 2, Ui.Width, FieldHeight, light));
-        Ui.Label(holder, "CaptionLabel", "문구", 6, 0, 34, FieldHeight, deep, fontSize: 12);
+        var holder = refs.Add(Ui.Panel(box, "TextField" + type, 0, height - FieldHeight - 2, Ui.Width, FieldHeight, UiRole.Panel));
+        Ui.Label(holder, "CaptionLabel", "문구", 6, 0, 34, FieldHeight, UiRole.Accent, fontSize: 12);
         var o = refs.Add(Ui.Node(holder, "Field" + type, 42, 4, Ui.Width - 50, FieldHeight - 8));
         var field = o.AddComponent<InputField>();
         field.CharacterLimit = CaptionLimit;

@@ -34,7 +34,7 @@ internal static class HairLabBuilder
     public static void Build(SceneRefs refs)
     {
         var decoCan = refs.Get("DecoCan");
-        var o = refs.Add(Ui.Panel(decoCan, "HairLab", 0, CanvasBuilder.PanelY, Ui.Width, CanvasBuilder.PanelHeight, UiPalette.Paper));
+        var o = refs.Add(Ui.Panel(decoCan, "HairLab", 0, CanvasBuilder.PanelY, Ui.Width, CanvasBuilder.PanelHeight, UiRole.Panel));
         var lab = o.AddComponent<HairLab>();
         WireMaterials(refs, lab);
         var resources = refs.World.Resources;
@@ -45,16 +45,16 @@ internal static class HairLabBuilder
             typeof(HairLab).GetField(gradients[i])!.SetValue(lab, resources.LoadTexture(gradients[i]));
         }
 
-        var header = Ui.Panel(o, "HairLabHeader", 0, 0, Ui.Width, 24, UiPalette.PinkDeep);
-        Ui.Label(header, "HairLabTitle", "헤어 그라데이션", 8, 0, 150, 24, UiPalette.White, align: TextAlign.Left);
+        var header = Ui.Panel(o, "HairLabHeader", 0, 0, Ui.Width, 24, UiRole.Accent);
+        Ui.Label(header, "HairLabTitle", "헤어 그라데이션", 8, 0, 150, 24, UiRole.OnAccent, align: TextAlign.Left);
         var guide = BuildGuide(refs, o);
         lab.LabGuide = guide;
-        refs.Add(Ui.Button(header, "LabGuideButton", "?", 196, 3, 22, 18, guide.Show, UiPalette.PinkLight, UiPalette.Ink));
+        refs.Add(Ui.Button(header, "LabGuideButton", "?", 196, 3, 22, 18, guide.Show, UiRole.Surface, UiRole.Text));
         refs.Add(Ui.Button(header, "HairLabClose", "닫기", 222, 3, 42, 18, () =>
         {
             refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
             o.Hide();
-        }, UiPalette.PinkLight, UiPalette.Ink, fontSize: 11));
+        }, UiRole.Surface, UiRole.Text, fontSize: 11));
 
         var view = o.AddComponent<HairLabView>();
         view.Lab = lab;
@@ -75,12 +75,8 @@ internal static class HairLabBuilder
 
     private static void WireMaterials(SceneRefs refs, HairLab lab)
     {
-        var editors = new Dictionary<char, Component>
-        {
-            ['A'] = refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A')),
-            ['B'] = refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B')),
-            ['C'] = refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C')),
-        };
+        var editors = CharacterType.All.ToDictionary(
+            t => t.Letter, t => (Component)refs.Component<CharacterEditor>(CharacterBuilder.ObjectName(t.Letter)));
         var missing = Wiring.Fill<Material>(lab, field =>
             field.Length > 2 && field[1] == '_' && editors.TryGetValue(field[0], out var editor)
                 ? Wiring.FieldsOf<Material>(editor).GetValueOrDefault(field[2..])
@@ -91,8 +87,8 @@ internal static class HairLabBuilder
     private static void BuildRow(SceneRefs refs, SceneObject o, HairLab lab, HairLabView view, int i)
     {
         var (group, label) = Groups[i];
-        var row = Ui.Panel(o, "HairLab" + group, 8, RowTop + (i * (RowHeight + 4)), Ui.Width - 16, RowHeight, UiPalette.PinkLight);
-        Ui.Label(row, "GroupLabel", label, 8, 4, 70, 20, UiPalette.PinkDeep, align: TextAlign.Left);
+        var row = Ui.Panel(o, "HairLab" + group, 8, RowTop + (i * (RowHeight + 4)), Ui.Width - 16, RowHeight, UiRole.Panel);
+        Ui.Label(row, "GroupLabel", label, 8, 4, 70, 20, UiRole.Accent, align: TextAlign.Left);
 
         var toggle = Ui.Toggle(row, "X" + group, "", 80, 7, 30, 14);
         refs.Add(toggle.Owner);
@@ -105,12 +101,13 @@ internal static class HairLabBuilder
         };
         typeof(HairLab).GetField("X" + group)!.SetValue(lab, toggle);
 
-        refs.Add(Ui.Button(row, "HairLabBack" + group, "◀", 128, 4, 24, 20, () => lab.texback(group), UiPalette.Pink, UiPalette.White, fontSize: 10));
-        var counter = Ui.Label(row, "HairLabCount" + group, "-", 154, 4, 64, 20, UiPalette.Ink, fontSize: 11);
-        refs.Add(Ui.Button(row, "HairLabNext" + group, "▶", 220, 4, 24, 20, () => lab.texnum(group), UiPalette.Pink, UiPalette.White, fontSize: 10));
+        refs.Add(Ui.Button(row, "HairLabBack" + group, "◀", 128, 4, 24, 20, () => lab.texback(group), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
+        var counter = Ui.Label(row, "HairLabCount" + group, "-", 154, 4, 64, 20, UiRole.Text, fontSize: 11);
+        refs.Add(Ui.Button(row, "HairLabNext" + group, "▶", 220, 4, 24, 20, () => lab.texnum(group), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
 
-        Ui.Label(row, "HueLabel", "색상", 8, 34, 34, 20, UiPalette.Ink, fontSize: 10);
+        Ui.Label(row, "HueLabel", "색상", 8, 34, 34, 20, UiRole.Text, fontSize: 10);
         var hue = Ui.Slider(row, group + "Hue", 46, 38, Ui.Width - 16 - 56, 12, 0f, HueMax, value: 0f);
+        hue.Track = SliderTrack.Hue;
         refs.Add(hue.Owner);
         hue.ValueChanged += group switch
         {
@@ -133,12 +130,12 @@ internal static class HairLabBuilder
             + "색상 막대로 그라데이션의 색을 바꿀 수 있어요.\n\n"
             + "세 캐릭터 모두에 함께 적용돼요.";
         const int width = Ui.Width - 32;
-        var guide = refs.Add(Ui.Panel(o, "LabGuide", 16, 36, width, 200, UiPalette.PinkDeep));
+        var guide = refs.Add(Ui.Panel(o, "LabGuide", 16, 36, width, 200, UiRole.Accent));
         var button = guide.AddComponent<Button>();
         button.AddListener(guide.Hide);
-        var sheet = Ui.Panel(guide, "LabGuideSheet", 2, 2, width - 4, 196, UiPalette.White);
-        Ui.Label(sheet, "LabGuideText", text, 8, 8, width - 20, 160, UiPalette.Ink, fontSize: 12, align: TextAlign.Left, wrap: true);
-        Ui.Label(sheet, "LabGuideClose", "눌러서 닫기", 0, 174, width - 4, 16, UiPalette.PinkDeep, fontSize: 10);
+        var sheet = Ui.Panel(guide, "LabGuideSheet", 2, 2, width - 4, 196, UiRole.Panel);
+        Ui.Label(sheet, "LabGuideText", text, 8, 8, width - 20, 160, UiRole.Text, fontSize: 12, align: TextAlign.Left, wrap: true);
+        Ui.Label(sheet, "LabGuideClose", "눌러서 닫기", 0, 174, width - 4, 16, UiRole.Accent, fontSize: 10);
         guide.Hide();
         return guide;
     }
@@ -149,7 +146,7 @@ internal static class HairLabBuilder
         var panel = CharacterBuilder.PanelName(type);
         var page = refs.Get(type + "_HairTab");
         var hairToggle = refs.Find(panel + "/HairToggle");
-        const int openerWidth = 86;
+        const int openerWidth = 66;
         var y = CanvasBuilder.PageHeight - 20;
         if (hairToggle is not null)
         {
@@ -157,12 +154,11 @@ internal static class HairLabBuilder
             y = (int)hairToggle.LocalPosition.Y;
         }
 
-        var (_, mid, _) = UiPalette.Of(type);
         var opener = refs.Add(Ui.Button(page, type + "_HairLabOpen", "그라데이션", Ui.Width - 8 - openerWidth, y, openerWidth, 18, () =>
         {
             refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
             lab.Show();
-        }, mid, UiPalette.White, fontSize: 10));
+        }, UiRole.Accent, UiRole.OnAccent, fontSize: 10));
 
         // The landscape column is narrower: the opener gives the switch's long label the room it needs.
         opener.Attach(new Layout.LandscapeVariant

@@ -1,4 +1,5 @@
 using Lumadrift.Content.Audio;
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Audio;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.UI;
@@ -46,12 +47,12 @@ internal static class SelectPageWiring
         foreach (var type in "ABC")
         {
             var letter = type.ToString();
-            var (light, _, deep) = UiPalette.Of(type);
+            var theme = UiThemes.For(type);
             refs.Get("Select" + type).Require<Button>().AddListener(() =>
             {
                 page.Select(letter);
-                confirm.Color = deep;
-                back.Color = light;
+                confirm.Color = theme.Accent;
+                back.Color = theme.Surface;
             });
             ShowCardPicture(refs, type);
         }
@@ -76,17 +77,24 @@ internal static class SelectPageWiring
             thumb.Color = Rgba.White;
         }
 
-        var band = Ui.Panel(card, "Caption", 4, CaptionTop, CardWidth - 8, CardHeight - CaptionTop - 4, UiPalette.Paper with { A = 0.9f });
+        var band = Ui.Panel(card, "Caption", 4, CaptionTop, CardWidth - 8, CardHeight - CaptionTop - 4, UiRole.Panel);
+        Ui.Role(band, UiRole.Panel, imageAlpha: 0.9f);
         band.AddComponent<PointerPassThrough>();
         band.SetSiblingIndex(thumbObject.GetSiblingIndex() + 1);
         Ui.Place(card.Child("Title"), 8, CaptionTop + 2, CardWidth - 16, 16);
         Ui.Place(card.Child("Blurb"), 8, CaptionTop + 17, CardWidth - 16, 14);
 
         var lockOverlay = refs.Get("Lock" + type);
+        // The shade covers only the picture: the caption under it stays readable on its paper band.
         Ui.Place(lockOverlay, 0, 0, CardWidth, CardHeight);
-        Ui.Place(lockOverlay.Child("LockText"), 0, 18, CardWidth, 18);
+        Ui.Place(lockOverlay.Child("LockShade"), 0, 0, CardWidth, CaptionTop);
+        // The lock's badge and button take the card's left part; the character stands on the right.
+        const int badgeWidth = 110;
+        const int lockCentre = 66;
+        Ui.Place(lockOverlay.Child("LockBadge"), lockCentre - (badgeWidth / 2), 12, badgeWidth, 22);
+        Ui.Place(lockOverlay.Child("LockText"), lockCentre - (badgeWidth / 2) + 20, 14, badgeWidth - 24, 18);
         var ad = refs.Get("AdButton" + type);
-        Ui.Place(ad, (CardWidth - (int)ad.Size.X) / 2, (int)ad.LocalPosition.Y, (int)ad.Size.X, (int)ad.Size.Y);
+        Ui.Place(ad, lockCentre - ((int)ad.Size.X / 2), (int)ad.LocalPosition.Y, (int)ad.Size.X, (int)ad.Size.Y);
     }
 
     // The title sprite at its own size, centred over the card preview, and the description under the preview.

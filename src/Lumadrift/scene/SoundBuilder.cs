@@ -74,8 +74,9 @@ internal static class SoundBuilder
             name => _ = Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => library.LoadClip(name))).Value);
     }
 
-    // A track made earlier in this process is set at once; otherwise it is made on the thread pool and the
-    // source starts playing it when it arrives, so the first frame never waits for the synthesiser.
+    // A track made earlier in this process is set at once; otherwise it is made on the thread pool once the
+    // first frame is drawn, and the source starts playing it when it arrives, so the first frame never waits
+    // for the synthesiser.
     private static void SetTrack(AudioSource source, ResourceLibrary resources, string name)
     {
         var track = Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => resources.LoadClip(name)));
@@ -85,7 +86,19 @@ internal static class SoundBuilder
             return;
         }
 
-        source.SetClipWhenReady(Task.Run(() => track.Value));
+        var made = new TaskCompletionSource<AudioClip?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        source.SetClipWhenReady(made.Task);
+        AfterFirstFrame.Start(source.World, () => Task.Run(() =>
+        {
+            try
+            {
+                made.SetResult(track.Value);
+            }
+            catch (Exception e)
+            {
+                made.SetException(e);
+            }
+        }));
     }
 
     private static AudioSource Source(SceneRefs refs, SceneObject parent, string name, AudioClip? clip, AudioMixer? mixer)

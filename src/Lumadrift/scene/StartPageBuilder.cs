@@ -2,6 +2,7 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
@@ -40,16 +41,17 @@ internal static class StartPageBuilder
     {
         var master = refs.Component<Master>("Manager");
         var page = refs.Add(Ui.Picture(ui, "StartPage", 0, 0, Ui.Width, Ui.Height, StartPageArt.Backdrop(Ui.Width, Ui.Height)));
+        page.AddComponent<ThemeScope>().Theme = Content.Ui.Skin.UiThemes.App;
 
         var title = StartPageArt.Title();
         refs.Add(Ui.Picture(page, "Title", (Ui.Width - (title.Width * 2)) / 2, 72, title.Width * 2, title.Height * 2, title));
-        refs.Add(Ui.Label(page, "Subtitle", "나만의 픽셀 캐릭터 카드", 0, 116, Ui.Width, 18, UiPalette.PinkDeep));
+        refs.Add(Ui.Label(page, "Subtitle", "나만의 픽셀 캐릭터 카드", 0, 116, Ui.Width, 18, UiRole.Accent));
 
         var (w, h) = CharacterCanvas.For("A");
         var mascot = refs.Add(Ui.Picture(page, "Mascot", (Ui.Width - w) / 2, StartPageArt.ShoreY + 4 - h, w, h, null));
         Dress(refs, mascot.AddComponent<StartPageMascot>(), w, h);
 
-        refs.Add(Ui.Button(page, "StartButton", "시작하기", 75, 408, 120, 34, master.BeforeStart, UiPalette.PinkDeep, UiPalette.White, fontSize: 14));
+        refs.Add(Ui.Button(page, "StartButton", "시작하기", 75, 408, 120, 34, master.BeforeStart, UiRole.Accent, UiRole.OnAccent, fontSize: 14));
 
         // On a wide screen the page gets a wide backdrop whose shore meets the character's feet wherever it stands.
         var portraitBackdrop = page.Require<Engine.UI.Image>().Sprite;
@@ -61,7 +63,7 @@ internal static class StartPageBuilder
             Restore = () => page.Require<Engine.UI.Image>().Sprite = portraitBackdrop,
         });
 
-        var sound = refs.Add(Ui.Button(page, "StartSoundButton", "", Ui.Width - 28, 6, 22, 18, () => CanvasBuilder.Flip(refs.Get("SoundPanel")), UiPalette.PinkLight));
+        var sound = refs.Add(Ui.Button(page, "StartSoundButton", "", Ui.Width - 28, 6, 22, 18, () => CanvasBuilder.Flip(refs.Get("SoundPanel")), UiRole.Surface));
         Ui.Picture(sound, "Icon", 5, 3, 12, 12, refs.World.Resources.LoadTexture(Content.Ui.Skin.UiSkin.Icon("sound")))
             .AddComponent<Engine.UI.PointerPassThrough>();
     }

@@ -20,6 +20,9 @@ internal static class TabStyle
             image.SliceBorder = UiSkin.ButtonBorder;
             image.Color = canvas.BdisSelect;
 
+            // The canvas's highlight owns the tab's tint (its type's button sprite carries the theme's accent).
+            Ui.Role(tab, text: UiRole.OnAccent).Require<Themed>().ImageRole = null;
+
             var name = tab.Name;
             tab.Require<Button>().AddListener(() => canvas.ButtonSelect(name));
         }

@@ -21,14 +21,14 @@ internal static class TopBarLayout
     private static readonly (string Name, string Icon, string Text, int Width)[] Left =
     [
         ("BackToSelect", "back", "타입", 48),
-        ("DeleteButton", "reset", "초기화", 58),
+        ("DeleteButton", "reset", "초기화", 56),
         ("SoundButton", "sound", "", 22),
     ];
 
     private static readonly (string Name, string Icon, string Text, int Width)[] Right =
     [
-        ("SavePNG", "camera", "PNG", 44),
-        ("SaveGIF", "gif", "GIF", 44),
+        ("SavePNG", "camera", "PNG", 46),
+        ("SaveGIF", "gif", "GIF", 46),
         ("HelpButton", "help", "", 22),
     ];
 
@@ -95,7 +95,9 @@ internal static class TopBarLayout
         icon.AddComponent<PointerPassThrough>();
         if (layout.Text.Length > 0)
         {
-            var label = Ui.Label(button, "Text", layout.Text, 19, 0, layout.Width - 21, ButtonHeight, UiPalette.Ink);
+            // Text on an accent face (the save buttons) takes the on-accent colour; it starts clear of the icon.
+            var onAccent = button.GetComponent<Themed>()?.ImageRole == UiRole.Accent;
+            var label = Ui.Label(button, "Text", layout.Text, 19, 0, layout.Width - 21, ButtonHeight, onAccent ? UiRole.OnAccent : UiRole.Text, align: TextAlign.Left);
             label.AddComponent<PointerPassThrough>();
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
@@ -34,6 +35,45 @@ public static class Ui
         image.Color = colour;
         image.Sprite = sprite;
         return o;
+    }
+
+    /// <summary>A rectangle in a colour role of the theme it is shown in (a sprite tinted by it).</summary>
+    public static SceneObject Panel(SceneObject parent, string name, int x, int y, int w, int h, UiRole role, Texture? sprite = null) =>
+        Role(Panel(parent, name, x, y, w, h, UiThemes.App[role], sprite), image: role);
+
+    /// <summary>A text in a colour role of the theme it is shown in.</summary>
+    public static SceneObject Label(
+        SceneObject parent, string name, string text, int x, int y, int w, int h,
+        UiRole colour, int fontSize = 12, TextAlign align = TextAlign.Center, bool wrap = false) =>
+        Role(Label(parent, name, text, x, y, w, h, UiThemes.App[colour], fontSize, align, wrap), text: colour);
+
+    /// <summary>A button whose face and text take colour roles of the theme it is shown in.</summary>
+    public static SceneObject Button(
+        SceneObject parent, string name, string text, int x, int y, int w, int h, Action? onClick,
+        UiRole face, UiRole textColour = UiRole.OnAccent, int fontSize = 12) =>
+        Role(Button(parent, name, text, x, y, w, h, onClick, UiThemes.App[face], UiThemes.App[textColour], fontSize), face, text.Length > 0 ? textColour : null);
+
+    /// <summary>
+    /// Gives the object's image and label colour roles: they are painted now in the theme the object is in and
+    /// again whenever that theme changes.
+    /// </summary>
+    public static SceneObject Role(SceneObject o, UiRole? image = null, UiRole? text = null, float imageAlpha = 1f, UiRole? outline = null)
+    {
+        var themed = o.GetComponent<Themed>() ?? o.AddComponent<Themed>();
+        themed.ImageRole = image ?? themed.ImageRole;
+        themed.TextRole = text ?? themed.TextRole;
+        themed.OutlineRole = outline ?? themed.OutlineRole;
+        themed.ImageAlpha = imageAlpha;
+        themed.PaintNow();
+        return o;
+    }
+
+    /// <summary>A framed box in the theme's panel colour with an outline of its text colour (2 px), for dialogs and popups.</summary>
+    public static SceneObject Box(SceneObject parent, string name, int x, int y, int w, int h)
+    {
+        var o = Panel(parent, name, x, y, w, h, UiRole.Panel);
+        o.Require<Image>().OutlineWidth = 2;
+        return Role(o, outline: UiRole.Accent);
     }
 
     /// <summary>A sprite shown at the rectangle's size, untinted.</summary>
@@ -106,6 +146,7 @@ public static class Ui
             var label = o.AddComponent<TextLabel>();
             label.Text = text;
             label.Align = TextAlign.Left;
+            Role(o, text: UiRole.Text);
         }
 
         var toggle = o.AddComponent<Toggle>();

@@ -1,5 +1,7 @@
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
 
@@ -14,6 +16,19 @@ internal static class UiRootBuilder
         scaler.ReferenceWidth = Ui.Width;
         scaler.ReferenceHeight = Ui.Height;
         scaler.MatchWidthOrHeight = 1f;
+
+        // Everything built under the root is painted in the app's theme first; the canvas's entry switches it.
+        ui.AddComponent<ThemeScope>().Theme = UiThemes.App;
+        var follower = ui.AddComponent<InterfaceTheme>();
+        refs.AfterBuild(() =>
+        {
+            follower.Master = refs.Component<Master>("Manager");
+            follower.DecoCan = refs.Get("DecoCan");
+        });
+
+        // Under the ad strip: while no banner has filled it, the strip is the app's own band instead of a hole.
+        var band = Ui.Panel(ui, "BannerGround", 0, 0, Ui.Width, OverlayBuilder.BannerHeight, UiRole.Accent);
+        Ui.Label(band, "BannerGroundText", "루마드리프트 · 나만의 픽셀 캐릭터 카드", 0, 0, Ui.Width, OverlayBuilder.BannerHeight, UiRole.OnAccent, fontSize: 12);
         return ui;
     }
 }

@@ -192,8 +192,9 @@ public sealed class Master : Component
 
     private void ResetAllCharacters()
     {
-        A_Type?.GetComponent<A_Shifter>()?.resetMaterial();
-        B_Type?.GetComponent<B_Shifter>()?.resetMaterial();
-        C_Type?.GetComponent<C_Shifter>()?.resetMaterial();
+        foreach (var character in (ReadOnlySpan<SceneObject?>)[A_Type, B_Type, C_Type])
+        {
+            character?.GetComponent<ICharacterEditor>()?.resetMaterial();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lumadrift.Content.Characters;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Animation;
@@ -115,18 +116,7 @@ public sealed class SelectPage : Component
         AType?.Hide();
         BType?.Hide();
         CType?.Hide();
-        switch (type)
-        {
-            case "A":
-                AType?.Show();
-                break;
-            case "B":
-                BType?.Show();
-                break;
-            case "C":
-                CType?.Show();
-                break;
-        }
+        CharacterType.Find(type)?.Pick(AType, BType, CType)?.Show();
     }
 
     private IEnumerator OK()

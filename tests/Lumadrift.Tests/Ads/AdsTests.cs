@@ -102,6 +102,30 @@ public sealed class AdsTests
         Assert.False(scene.World.Prefs.HasKey("B_ad"));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AShownAdClosedBeforeItsRewardSaysWhyTheTypeStaysLocked(bool watchedToTheEnd, bool told)
+    {
+        var scene = new AdsScene().StartAdvertising();
+        scene.Master.Type = "B";
+        var ad = scene.Sdk.LastRewarded;
+        ad.RaiseLoaded();
+        scene.Frame();
+
+        scene.Ads.ShowRewardedAd();
+        if (watchedToTheEnd)
+        {
+            ad.RaiseReward();
+        }
+
+        ad.RaiseClosed();
+        scene.Frame();
+
+        Assert.Equal(told, scene.Toasts.Shown.Contains(Lumadrift.Ads.Ads.ClosedEarlyMessage));
+        Assert.Equal(watchedToTheEnd, !scene.LockB.ActiveSelf);
+    }
+
     [Fact]
     public void TwoShowsBeforeAnythingLoadedGiveTwoToastsAndTwoFreshRequests()
     {

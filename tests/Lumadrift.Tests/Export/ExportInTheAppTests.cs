@@ -67,6 +67,34 @@ public sealed partial class ExportInTheAppTests : IDisposable
     }
 
     [Fact]
+    public void TheProgressBoxSaysOneThingAtATimeAndNeverShowsABlankPercentage()
+    {
+        OpenCanvas("A");
+        app.Tap("SaveGIF");
+        app.Advance(RecordingStates.LoopSeconds("A") + 0.3);
+        Assert.True(WaitForEncode(), "the encode did not end within 60 s");
+
+        var sawDone = false;
+        for (var i = 0; i < 300 && app.Find("Download").ActiveSelf; i++)
+        {
+            app.Frame();
+            if (!app.Find("Download").ActiveSelf)
+            {
+                break;
+            }
+
+            var done = app.Find("DownloadDone").ActiveInHierarchy;
+            var title = app.Find("DownloadTitle").ActiveInHierarchy;
+            var percent = app.Find("Percent");
+            sawDone |= done;
+            Assert.NotEqual(done, title);
+            Assert.False(percent.ActiveInHierarchy && percent.Require<TextLabel>().Text.Trim().Length == 0, $"a blank percentage at frame {i}");
+        }
+
+        Assert.True(sawDone, "the completion mark never showed");
+    }
+
+    [Fact]
     public void ThePngButtonSavesTheCardAndFlashes()
     {
         OpenCanvas("A");

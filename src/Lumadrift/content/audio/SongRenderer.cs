@@ -29,7 +29,10 @@ public static class SongRenderer
             .ToArray();
         var parts = Split(song.Order.Count, Parts);
         var rendered = new (long Start, MixBuffer? Mix)[parts.Length];
-        Parallel.For(0, parts.Length, p =>
+        // Half the cores at most: the song is made while the app starts, and the main thread and the ad
+        // network's loads need the thread pool too.
+        var share = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.For(0, parts.Length, share, p =>
         {
             var (first, end) = parts[p];
             var begin = FrameOf(slotStarts[first]);

@@ -24,7 +24,8 @@ public sealed record CatalogItem(
     string Tab,
     string Name,
     IReadOnlyList<string> Companions,
-    IReadOnlyList<string> Layers)
+    IReadOnlyList<string> Layers,
+    ItemRules Rules = ItemRules.None)
 {
     /// <summary>True for the "00" choice, which the canvas never highlights.</summary>
     public bool IsEmpty => Number == 0;

@@ -3,9 +3,9 @@ namespace Lumadrift.Content.Catalog;
 /// <summary>
 /// The definition of one slot from which the catalog builds its items. Item names are given in number
 /// order starting at <paramref name="First"/>; a name ending in ":2" or ":3" marks a stacked item of
-/// that many layers.
+/// that many layers. <paramref name="Rules"/> gives the rules of the items that have any, by number.
 /// </summary>
-internal sealed record SlotSpec(char Letter, string Part, string Box, string Tab, string Label, Layering Layering, int First, string[] Names)
+internal sealed record SlotSpec(char Letter, string Part, string Box, string Tab, string Label, Layering Layering, int First, string[] Names, IReadOnlyDictionary<int, ItemRules>? Rules = null)
 {
     public CatalogSlot Build(string type)
     {
@@ -61,7 +61,8 @@ internal sealed record SlotSpec(char Letter, string Part, string Box, string Tab
                 break;
         }
 
-        return new CatalogItem(type, Letter, number, code, button, $"{type}_{Box}", $"{type}{Tab}", name, companions, drawn);
+        var rules = Rules?.GetValueOrDefault(number) ?? ItemRules.None;
+        return new CatalogItem(type, Letter, number, code, button, $"{type}_{Box}", $"{type}{Tab}", name, companions, drawn, rules);
     }
 
     private static (string Name, int Layers) Parse(string entry)

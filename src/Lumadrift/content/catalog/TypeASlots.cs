@@ -62,7 +62,17 @@ internal static class TypeASlots
             "없음", "밀짚모자", "선캡", "꽃 화관", "큰 리본", "세일러 모자", "비니", "베레모", "야구모자",
             "버킷햇", "티아라", "고양이 귀", "곰 귀", "딸기 모자", "조개 머리핀", "천사 링", "토끼 머리띠",
             "여우 귀", "강아지 귀",
-        ]),
+        ],
+        new Dictionary<int, ItemRules>
+        {
+            [6] = ItemRules.CropsHair,
+            [7] = ItemRules.CropsHair,
+            [8] = ItemRules.CropsHair,
+            [11] = ItemRules.HairColoured,
+            [12] = ItemRules.HairColoured,
+            [17] = ItemRules.HairColoured,
+            [18] = ItemRules.HairColoured,
+        }),
         new('T', "mask", "Mask", "Amask", "마스크", Layering.Plain, 0,
         [
             "없음", "하트 마스크", "오리 부리", "고양이 마스크", "반다나 마스크", "가면무도회", "스노클",

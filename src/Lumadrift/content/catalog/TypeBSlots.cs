@@ -56,7 +56,18 @@ internal static class TypeBSlots
             "없음", "마녀 모자:2", "별 마법사 모자:2", "꺾인 마녀 모자:2", "초승달 머리띠", "작은 왕관",
             "마법 서클릿", "버섯 모자:2", "레이스 베일", "양초 모자:2", "해골 머리핀", "박쥐 날개 머리띠:2",
             "베레모", "숫양 뿔", "학사모:2", "터번:2", "늑대 귀:2", "고양이 귀:2", "약초 화관",
-        ]),
+        ],
+        new Dictionary<int, ItemRules>
+        {
+            [1] = ItemRules.CropsHair,
+            [2] = ItemRules.CropsHair,
+            [3] = ItemRules.CropsHair,
+            [12] = ItemRules.CropsHair,
+            [14] = ItemRules.CropsHair,
+            [15] = ItemRules.CropsHair,
+            [16] = ItemRules.HairColoured,
+            [17] = ItemRules.HairColoured,
+        }),
         new('T', "mask", "Mask", "Amask", "마스크", Layering.Plain, 0,
         [
             "없음", "가면무도회", "역병 의사 가면", "여우 가면", "해골 가면", "베일", "별 가면", "박쥐 가면",

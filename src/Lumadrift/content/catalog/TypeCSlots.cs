@@ -56,7 +56,19 @@ internal static class TypeCSlots
             "없음", "방울 비니:2", "야구모자:2", "비니", "헤드폰:2", "베레모", "버킷햇:2", "우비 모자:2",
             "페도라:2", "천사 링", "큰 리본:2", "악마 뿔:2", "안테나 머리띠:2", "고양이 귀:2", "여우 귀:2",
             "토끼 귀:2", "반다나", "네온 티아라:2", "후드",
-        ]),
+        ],
+        new Dictionary<int, ItemRules>
+        {
+            [1] = ItemRules.CropsHair,
+            [2] = ItemRules.CropsHair,
+            [3] = ItemRules.CropsHair,
+            [5] = ItemRules.CropsHair,
+            [13] = ItemRules.HairColoured,
+            [14] = ItemRules.HairColoured,
+            [15] = ItemRules.HairColoured,
+            [16] = ItemRules.CropsHair,
+            [18] = ItemRules.CropsHair,
+        }),
         new('T', "mask", "Mask", "Amask", "마스크", Layering.Plain, 0,
         [
             "없음", "검정 마스크", "흰 마스크", "해골 마스크", "방독면", "고양이 마스크", "상어 마스크",

@@ -5,6 +5,7 @@ public sealed class TypeCatalog
 {
     private readonly Dictionary<char, CatalogSlot> byLetter;
     private readonly Dictionary<string, CatalogItem> byCode;
+    private readonly Dictionary<string, CatalogItem> byMainCode;
 
     public TypeCatalog(string type, IReadOnlyList<CatalogSlot> slots)
     {
@@ -12,6 +13,7 @@ public sealed class TypeCatalog
         Slots = slots;
         byLetter = slots.ToDictionary(s => s.Letter);
         byCode = slots.SelectMany(s => s.Items).ToDictionary(i => i.ButtonCode, StringComparer.Ordinal);
+        byMainCode = slots.SelectMany(s => s.Items).ToDictionary(i => i.Code, StringComparer.Ordinal);
     }
 
     public string Type { get; }
@@ -29,6 +31,13 @@ public sealed class TypeCatalog
     public IEnumerable<string> TextureNames => Items.SelectMany(i => i.TextureNames).Distinct(StringComparer.Ordinal);
 
     public CatalogSlot? Slot(char letter) => byLetter.GetValueOrDefault(letter);
+
+    /// <summary>
+    /// The rules of the item whose main texture is <paramref name="code"/> ("BO01b"); none for any other code,
+    /// such as an item's lower layer or a code that is no item.
+    /// </summary>
+    public ItemRules RulesOf(string? code) =>
+        code is not null && byMainCode.TryGetValue(code, out var item) ? item.Rules : ItemRules.None;
 
     /// <summary>The item whose button is named by the 4-character code, or null.</summary>
     public CatalogItem? ByButton(string buttonCode) => byCode.GetValueOrDefault(buttonCode);

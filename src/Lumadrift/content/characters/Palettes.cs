@@ -8,12 +8,16 @@ namespace Lumadrift.Content.Characters;
 /// </summary>
 public static class Palettes
 {
+    /// <summary>
+    /// Skin is drawn paler and less saturated than hair, so a character whose skin and hair are shifted to the
+    /// same hue (the beach sample card) still shows a light face framed by deeper hair.
+    /// </summary>
     public static readonly Ramp Skin = new(
-        Ramp.Tone(10, 0.34f, 0.56f),
-        Ramp.Tone(16, 0.40f, 0.73f),
-        Ramp.Tone(24, 0.42f, 0.83f),
-        Ramp.Tone(30, 0.46f, 0.89f),
-        Ramp.Tone(34, 0.55f, 0.94f));
+        Ramp.Tone(10, 0.26f, 0.58f),
+        Ramp.Tone(16, 0.28f, 0.76f),
+        Ramp.Tone(24, 0.28f, 0.86f),
+        Ramp.Tone(30, 0.32f, 0.91f),
+        Ramp.Tone(34, 0.40f, 0.95f));
 
     /// <summary>Blush and lips on the skin: warm pink one step from the skin shadow.</summary>
     public static readonly Ramp Blush = Ramp.Hsl(352, 0.62f, 0.74f);
@@ -53,6 +57,30 @@ public static class Palettes
         Ramp.Tone(356, 0.58f, 0.58f),
         Ramp.Tone(2, 0.62f, 0.70f),
         Ramp.Tone(8, 0.70f, 0.84f));
+
+    /// <summary>Berry lips for the wizards' shop: purple-red, a little deeper than the beach's coral.</summary>
+    public static readonly Ramp MouthB = new(
+        Ramp.Tone(328, 0.45f, 0.26f),
+        Ramp.Tone(332, 0.50f, 0.40f),
+        Ramp.Tone(336, 0.52f, 0.53f),
+        Ramp.Tone(342, 0.56f, 0.66f),
+        Ramp.Tone(350, 0.62f, 0.82f));
+
+    /// <summary>Cool rose lips for the rainy night, leaning blue under the neon.</summary>
+    public static readonly Ramp MouthC = new(
+        Ramp.Tone(340, 0.40f, 0.30f),
+        Ramp.Tone(344, 0.46f, 0.45f),
+        Ramp.Tone(348, 0.50f, 0.59f),
+        Ramp.Tone(352, 0.54f, 0.71f),
+        Ramp.Tone(320, 0.45f, 0.86f));
+
+    /// <summary>The mouth colours of a type.</summary>
+    public static Ramp MouthOf(string type) => type switch
+    {
+        "B" => MouthB,
+        "C" => MouthC,
+        _ => Mouth,
+    };
 
     /// <summary>The white of eyes and teeth: slightly blue so it reads as white next to pure highlights.</summary>
     public static readonly Ramp White = new(

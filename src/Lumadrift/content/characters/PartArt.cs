@@ -62,7 +62,7 @@ public static class PartArt
             'B' => BrowArt.Draw(FaceDesigns.Brow(t, n)),
             'C' => EyeArt.Draw(FaceDesigns.Eye(t, n), right: false),
             'D' => EyeArt.Draw(FaceDesigns.Eye(t, n), right: true),
-            'E' => MouthArt.Draw(n),
+            'E' => MouthArt.Draw(t, n),
             'F' when p.Suffix == 'T' => HatMasks.FrontHairCrop(t, n),
             'F' => FrontHair.Draw(t, n),
             'G' => SideHair.Draw(t, n, front: p.Suffix == 'b'),

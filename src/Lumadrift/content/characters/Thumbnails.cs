@@ -13,8 +13,16 @@ public static class Thumbnails
 
     public static Texture Make(Texture part) => Make([part]);
 
-    /// <summary>A thumbnail of several layers of one item drawn over each other, first at the back.</summary>
-    public static Texture Make(IReadOnlyList<Texture> layers)
+    /// <summary>
+    /// A thumbnail of several layers of one item drawn over each other, first at the back.
+    /// <para>
+    /// <paramref name="context"/> (the head, for hair) is drawn behind the item but only inside the item's own
+    /// bounds, so skin shows between strands and under the fringe's edge without making the picture smaller.
+    /// With <paramref name="oneOfAPair"/>, an item made of a mirrored left and right half (ears, brows, blush)
+    /// shows its left half alone, twice as large as the pair would be.
+    /// </para>
+    /// </summary>
+    public static Texture Make(IReadOnlyList<Texture> layers, Texture? context = null, bool oneOfAPair = false)
     {
         ArgumentNullException.ThrowIfNull(layers);
         if (layers.Count == 0)
@@ -41,6 +49,27 @@ public static class Thumbnails
         if (!Bounds(composed, w, h, out var x0, out var y0, out var x1, out var y1))
         {
             return new Texture(name, Size, Size, result);
+        }
+
+        if (oneOfAPair && LeftOfMirroredPair(composed, w, x0, y0, x1, y1) is { } half)
+        {
+            x1 = half;
+            Bounds(Cut(composed, w, h, x1), w, h, out x0, out y0, out x1, out y1);
+        }
+
+        if (context is not null && context.Width == w && context.Height == h)
+        {
+            for (var y = y0; y <= y1; y++)
+            {
+                for (var x = x0; x <= x1; x++)
+                {
+                    var i = (y * w) + x;
+                    if (context.Pixels[i].A != 0)
+                    {
+                        composed[i] = composed[i].A == 0 ? context.Pixels[i] : PixelCanvas.Over(composed[i], context.Pixels[i]);
+                    }
+                }
+            }
         }
 
         x0--;
@@ -80,6 +109,61 @@ public static class Thumbnails
         }
 
         return new Texture(name, Size, Size, result);
+    }
+
+    /// <summary>
+    /// Where to cut a mirrored item so that its left part shows alone: the last empty column left of the item's
+    /// middle, when the item mirrors itself about that middle (most of its pixels match when flipped) and has
+    /// such a gap; null for an item that is one piece across its middle or not mirrored.
+    /// </summary>
+    private static int? LeftOfMirroredPair(Rgba32[] px, int w, int x0, int y0, int x1, int y1)
+    {
+        var (same, total) = (0, 0);
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var a = px[(y * w) + x].A != 0;
+                var b = px[(y * w) + (x1 - (x - x0))].A != 0;
+                if (a || b)
+                {
+                    total++;
+                    same += a == b ? 1 : 0;
+                }
+            }
+        }
+
+        if (total == 0 || same < total * 0.7)
+        {
+            return null;
+        }
+
+        for (var x = (x0 + x1) / 2; x > x0; x--)
+        {
+            var empty = true;
+            for (var y = y0; y <= y1 && empty; y++)
+            {
+                empty = px[(y * w) + x].A == 0;
+            }
+
+            if (empty)
+            {
+                return x - 1;
+            }
+        }
+
+        return null;
+    }
+
+    // The pixels left of and at column x1; everything right of it cleared.
+    private static Rgba32[] Cut(Rgba32[] px, int w, int h, int x1)
+    {
+        for (var y = 0; y < h; y++)
+        {
+            Array.Clear(px, (y * w) + x1 + 1, w - x1 - 1);
+        }
+
+        return px;
     }
 
     private static Rgba32 Sample(Rgba32[] px, int w, int h, int x, int y) =>
@@ -132,10 +216,13 @@ public static class Thumbnails
             return Rgba32.Transparent;
         }
 
+        // Halving keeps the block's darkest colour, so outlines and small marks on a pale face (a heart on a
+        // mask, a cat's mouth) survive; larger steps keep the most frequent colour.
         var best = 0;
         for (var i = 1; i < kinds; i++)
         {
-            if (counts[i] > counts[best])
+            var better = k <= 2 ? Luma(seen[i]) < Luma(seen[best]) : counts[i] > counts[best];
+            if (better)
             {
                 best = i;
             }
@@ -143,6 +230,8 @@ public static class Thumbnails
 
         return seen[best];
     }
+
+    private static int Luma(Rgba32 p) => (p.R * 3) + (p.G * 6) + p.B;
 
     private static bool Bounds(Rgba32[] px, int w, int h, out int x0, out int y0, out int x1, out int y1)
     {

@@ -8,8 +8,8 @@ namespace Lumadrift.Content.Effects;
 /// thread. Animated ones take the time in seconds and the loop length (see <see cref="EffectLoop"/>):
 /// the picture at t and at t + loop is the same. Inputs that are not numbers draw what the neutral
 /// value draws and never throw. Callers mark the card changed afterwards.</para>
-/// <para>Order on a frame (as <see cref="DrawAll"/> does): blur, bloom, the particles (ghosts, rain,
-/// dust, heart pop, bling), coating, filter, vignette.</para>
+/// <para><see cref="DrawAll"/> draws a set of effects in one fixed order, for tests and benchmarks; the card
+/// itself draws each effect as a layer of its own, in the order of the effects area's layer list.</para>
 /// </summary>
 public static class EffectArt
 {

@@ -7,7 +7,10 @@ namespace Lumadrift.Content.Effects;
 /// </summary>
 public static class EffectLoop
 {
-    /// <summary>Frames in one recorded card animation.</summary>
+    /// <summary>
+    /// Frames in one recorded card animation: one per step of a type's recording animation, 0 to 88. Every
+    /// frame count of the recorder (the steps, the frame store's limit, the completion check) derives from it.
+    /// </summary>
     public const int RecordedFrames = 89;
 
     /// <summary>One loop at 50 frames a second (the two-hundredths delay of types A and C): 1.78 s.</summary>
@@ -17,7 +20,7 @@ public static class EffectLoop
     public const double Slow = RecordedFrames * 0.03;
 
     /// <summary>The loop length a type's recording plays back at; unknown letters get <see cref="Default"/>.</summary>
-    public static double ForType(string? type) => type == "B" ? Slow : Default;
+    public static double ForType(string? type) => Characters.CharacterType.Find(type)?.LoopSeconds ?? Default;
 
     /// <summary>
     /// The phase in [0, 1) of <paramref name="seconds"/> within a loop of <paramref name="loop"/> seconds,

@@ -1,3 +1,4 @@
+using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Scene;
@@ -24,7 +25,7 @@ public sealed class EffectTempo : Component
         {
             if (Characters[i] is { ActiveInHierarchy: true })
             {
-                return EffectLoop.ForType(i == 1 ? "B" : "A");
+                return i < CharacterType.All.Count ? CharacterType.All[i].LoopSeconds : EffectLoop.Default;
             }
         }
 

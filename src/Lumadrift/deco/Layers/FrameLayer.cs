@@ -93,15 +93,44 @@ public sealed class FrameLayer(IReadOnlyList<FrameEntry> frames, ICardTextRender
 
     private void Print(Texture t, TextLabel?[] labels, IReadOnlyList<PixelRect> boxes, Rgba32 ink)
     {
+        var drawn = new bool[labels.Length];
         for (var i = 0; i < labels.Length; i++)
         {
             var s = labels[i]?.Text ?? "";
             texts.Add(s);
-            if (i < boxes.Count && s.Length > 0)
+            if (i >= boxes.Count || s.Length == 0 || drawn[i])
             {
-                var r = boxes[i];
-                text.Draw(t, s, new CardTextBox(r.X, r.Y, r.Width, r.Height), ink, CardTextFit.Clip);
+                continue;
+            }
+
+            // A caption repeated along a row (the ribbon) that does not fit one box is written once across the
+            // whole row, so every repeat on the card reads whole instead of a row of cut-off copies.
+            var row = RowOf(labels, boxes, i, s);
+            var r = boxes[i];
+            if (row.Count > 1 && text.Measure(s) > r.Width)
+            {
+                var left = row.Min(k => boxes[k].X);
+                var right = row.Max(k => boxes[k].X + boxes[k].Width);
+                r = new PixelRect(left, r.Y, right - left, r.Height);
+                row.ForEach(k => drawn[k] = true);
+            }
+
+            text.Draw(t, s, new CardTextBox(r.X, r.Y, r.Width, r.Height), ink, CardTextFit.Clip);
+        }
+    }
+
+    // The boxes on the same line as box i that carry the same text.
+    private static List<int> RowOf(TextLabel?[] labels, IReadOnlyList<PixelRect> boxes, int i, string s)
+    {
+        var row = new List<int>();
+        for (var k = 0; k < Math.Min(labels.Length, boxes.Count); k++)
+        {
+            if (boxes[k].Y == boxes[i].Y && string.Equals(labels[k]?.Text ?? "", s, StringComparison.Ordinal))
+            {
+                row.Add(k);
             }
         }
+
+        return row;
     }
 }

@@ -126,4 +126,31 @@ public class ItemCatalogTests
     {
         Assert.Throws<ArgumentException>(() => ItemCatalog.For(type));
     }
+
+    /// <summary>The hats whose rules the part dispatch and the preview read: rules belong to an item's main texture only.</summary>
+    [Theory]
+    [InlineData("A", "AO06", ItemRules.CropsHair)]
+    [InlineData("A", "AO18", ItemRules.HairColoured)]
+    [InlineData("A", "AO05", ItemRules.None)]
+    [InlineData("B", "BO12a", ItemRules.CropsHair)]
+    [InlineData("B", "BO01a", ItemRules.None)]
+    [InlineData("B", "BO17b", ItemRules.HairColoured)]
+    [InlineData("C", "CO18a", ItemRules.CropsHair)]
+    [InlineData("C", "CO13b", ItemRules.HairColoured)]
+    [InlineData("C", "AO06", ItemRules.None)]
+    public void HatRulesAreReadFromTheCatalog(string type, string code, ItemRules rules)
+    {
+        Assert.Equal(rules, ItemCatalog.For(type).RulesOf(code));
+    }
+
+    [Fact]
+    public void EveryTypeHasCroppingAndFurHats()
+    {
+        foreach (var type in ItemCatalog.Types)
+        {
+            var hats = ItemCatalog.For(type).Slot('O')!.Items;
+            Assert.Contains(hats, h => h.Rules.HasFlag(ItemRules.CropsHair));
+            Assert.Contains(hats, h => h.Rules.HasFlag(ItemRules.HairColoured));
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
+using Lumadrift.Content.Characters.Accessories;
 using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Tests.Content.Characters;
@@ -116,4 +117,13 @@ public class CharacterContentTests
     }
 
     internal static Texture Load(string name) => Library.Value.LoadTexture(name)!;
+
+    /// <summary>An item number past the last drawn item is refused, never drawn as a copy of another item.</summary>
+    [Fact]
+    public void AnItemTheArtDoesNotDrawIsRefused()
+    {
+        var hats = ItemCatalog.For("B").Slot('O')!.Items;
+        Assert.Throws<ArgumentOutOfRangeException>(() => HatsB.Draw(hats.Count, 'a'));
+        Assert.Throws<ArgumentOutOfRangeException>(() => BagArt.Draw(99));
+    }
 }

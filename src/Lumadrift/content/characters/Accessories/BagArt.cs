@@ -105,7 +105,7 @@ public static class BagArt
                     break;
                 }
 
-            default:
+            case 8:
                 {
                     Strap(c, R("2e2a36"));
                     var body = Shapes.Ellipse(82, 105, 6, 6);
@@ -117,6 +117,9 @@ public static class BagArt
                     c.Set(84, 104, R("ffd840").Base);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         // Drawn at the hip, then lowered to sit below the hand that rests on it.

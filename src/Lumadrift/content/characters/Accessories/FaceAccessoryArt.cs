@@ -254,7 +254,7 @@ public static class FaceAccessoryArt
                     type switch { "A" => R("f8f4ee"), "B" => R("b08ae0"), _ => metal },
                     metal);
                 break;
-            default:
+            case 28:
                 if (type == "A")
                 {
                     Glasses(c, Shapes.Heart(EyeX, EyeY - 6, 15), R("f27a9a"), new Rgba32(255, 130, 170, 90));
@@ -271,6 +271,9 @@ public static class FaceAccessoryArt
                 }
 
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -98,7 +98,7 @@ public static class GloveArt
                 }
 
                 break;
-            default:
+            case 8:
                 if (second)
                 {
                     var fluff = Shapes.Ellipse(45.5f, 98.5f, 5.5f, 2.8f).Symmetric();
@@ -111,6 +111,9 @@ public static class GloveArt
                 }
 
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

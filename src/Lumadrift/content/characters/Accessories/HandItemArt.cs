@@ -179,7 +179,7 @@ public static class HandItemArt
                     break;
                 }
 
-            default:
+            case 12:
                 {
                     var conch = Shapes.Polygon((x - 7, y - 2), (x + 6, y - 4), (x + 4, y - 12), (x - 1, y - 17), (x - 5, y - 10));
                     Paint.Shade(c, conch, R("f8d8c0"));
@@ -191,6 +191,9 @@ public static class HandItemArt
                     Paint.Fill(c, Shapes.Ellipse(x - 3, y - 4, 2, 1.5f), R("ff9ab0").Base);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
     }
 
@@ -283,7 +286,7 @@ public static class HandItemArt
                     break;
                 }
 
-            default:
+            case 12:
                 {
                     Paint.Fill(c, Shapes.Rect((int)x, (int)y - 26, 1, 30), R("e8c89a").Shadow);
                     Paint.Shade(c, Shapes.Heart(x + 0.5f, y - 27, 7), R("ff6a7a"), Lighting.Small);
@@ -291,6 +294,9 @@ public static class HandItemArt
                     Paint.Shade(c, Shapes.Ellipse(x + 0.5f, y - 10, 3.5f, 3.5f), R("a070e0"), Lighting.Small);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
     }
 
@@ -430,7 +436,7 @@ public static class HandItemArt
             case 16:
                 Umbrella(c, x, y, R("ffd040").Base, R("ffd040"), R("3a3a44"), dots: true);
                 break;
-            default:
+            case 17:
                 {
                     var body = Shapes.Ellipse(x + 4, y + 20, 9, 7).Add(Shapes.Ellipse(x + 4, y + 11, 6.5f, 5.5f));
                     Paint.Fill(c, Shapes.Rect((int)x + 3, (int)y - 22, 3, 30), R("5a3a2a").Base);
@@ -440,6 +446,9 @@ public static class HandItemArt
                     Paint.Fill(c, Shapes.Rect((int)x + 1, (int)y + 21, 7, 2), R("3a2a24").Base);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
     }
 

@@ -200,13 +200,16 @@ public static class HatsA
                     break;
                 }
 
-            default:
+            case 18:
                 {
                     var ears = Shapes.Stroke(40, 30, 27, 38, 32, 60, 10, 8).Symmetric();
                     Paint.Shade(c, ears, hair, new Lighting(2, 1, 2));
                     Paint.Fill(c, Shapes.Thin(35, 38, 33, 54).Symmetric(), hair.Shadow);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

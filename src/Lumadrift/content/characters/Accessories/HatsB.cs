@@ -251,7 +251,7 @@ public static class HatsB
                     break;
                 }
 
-            default:
+            case 18:
                 {
                     for (var i = 0; i <= 10; i++)
                     {
@@ -267,6 +267,9 @@ public static class HatsB
 
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

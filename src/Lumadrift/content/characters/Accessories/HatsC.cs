@@ -219,7 +219,7 @@ public static class HatsC
                 }
 
                 break;
-            default:
+            case 18:
                 {
                     var grey = R("7c8496");
                     var hood = Shapes.Ellipse(Shapes.CentreX, 50, 36, 31).Where((_, y) => y <= 82)
@@ -229,6 +229,9 @@ public static class HatsC
                     Paint.Fill(c, Shapes.Thin(57, 80, 56, 90).Add(Shapes.Thin(70, 80, 71, 90)), R("e8ecf4").Base);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -31,7 +31,7 @@ public static class MaskArt
                 }
 
             case ("A", 3):
-                MouthMask(c, R("fdfbf7"));
+                MouthMask(c, R("d6bdf2"));
                 Cat(c, R("e07a98").Base);
                 break;
             case ("A", 4):
@@ -68,7 +68,7 @@ public static class MaskArt
                 });
                 break;
             case ("A", 9):
-                MouthMask(c, R("fdfbf7"));
+                MouthMask(c, R("b4ead6"));
                 Paint.Fill(c, Shapes.Rect(63, 63, 2, 3), R("f7a1b5").Base);
                 Paint.Fill(c, Shapes.Thin(60, 67, 63, 69).Add(Shapes.Thin(67, 67, 64, 69)), R("b0a0a8").Base);
                 break;
@@ -215,7 +215,8 @@ public static class MaskArt
                 }
 
             case (_, 5):
-                MouthMask(c, R("26262e"));
+                // Violet, so the cat mask is not the plain black one with a detail too small for its button.
+                MouthMask(c, R("4a3a78"));
                 Cat(c, R("f4f4f4").Base);
                 break;
             case (_, 6):

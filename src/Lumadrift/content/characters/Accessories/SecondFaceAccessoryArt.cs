@@ -173,7 +173,7 @@ public static class SecondFaceAccessoryArt
                     break;
                 }
 
-            default:
+            case 10:
                 if (type == "A")
                 {
                     var arc = Shapes.Ring(Shapes.CentreX, 46, 31, 20, 2.5f).Where((_, y) => y <= 40);
@@ -195,6 +195,9 @@ public static class SecondFaceAccessoryArt
                 }
 
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

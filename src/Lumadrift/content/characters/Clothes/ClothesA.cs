@@ -120,7 +120,7 @@ public static class ClothesA
                     break;
                 }
 
-            default:
+            case 10:
                 {
                     Shoes(c, Shoe.Sandal, R("ffb27a"));
                     var sarong = Skirt(101, 119, 5).Cut(Shapes.Polygon((70, 110), (80, 120), (70, 120)));
@@ -132,6 +132,9 @@ public static class ClothesA
                     Dots(c, bikini, R("fff1e8").Base, 3);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -122,7 +122,7 @@ public static class ClothesC
                     break;
                 }
 
-            default:
+            case 10:
                 {
                     Shoes(c, Shoe.Boot, R("2a2a2e"));
                     Piece(c, Shorts(115), R("22222a"));
@@ -133,6 +133,9 @@ public static class ClothesC
                     Buttons(c, 63, R("f0e8d8"), 88, 96, 104);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -12,9 +12,13 @@ public sealed record Ramp(Rgba32 Outline, Rgba32 Shadow, Rgba32 Base, Rgba32 Lig
     /// <summary>A ramp around the base colour given in HSL (hue in degrees, saturation and lightness 0..1).</summary>
     public static Ramp Hsl(float hue, float sat, float light, float spread = 1f)
     {
+        // Shadow and outline step down by fixed amounts on light colours and in proportion on dark ones (a
+        // night-blue robe, a forest cape), which fixed steps would take to black.
+        var shadow = Math.Max(light - (0.14f * spread), light * 0.72f);
+        var outline = Math.Max(light - (0.31f * spread), Math.Min(light * 0.55f, shadow - 0.04f));
         return new Ramp(
-            Tone(hue - 14, sat + 0.06f, light - (0.31f * spread)),
-            Tone(hue - 7, sat + 0.04f, light - (0.14f * spread)),
+            Tone(hue - 14, sat + 0.06f, outline),
+            Tone(hue - 7, sat + 0.04f, shadow),
             Tone(hue, sat, light),
             Tone(hue + 5, sat - 0.04f, light + (0.11f * spread)),
             Tone(hue + 8, sat - 0.18f, light + (0.24f * spread)));

@@ -5,10 +5,13 @@ using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Face;
 
-/// <summary>The mouths (slot "E"), hand-drawn maps in the mouth's base colour, centred under the nose.</summary>
+/// <summary>
+/// The mouths (slot "E"), hand-drawn maps centred under the nose, in the type's own lip colour: coral on the
+/// beach, berry in the wizards' shop, cool rose in the rainy night.
+/// </summary>
 public static class MouthArt
 {
-    public static PixelCanvas Draw(int n)
+    public static PixelCanvas Draw(string type, int n)
     {
         var c = BodyArt.New();
         if (!PixelMaps.Load("mouths.txt").TryGetValue($"{n:00}", out var rows))
@@ -16,7 +19,7 @@ public static class MouthArt
             return c;
         }
 
-        var m = Palettes.Mouth;
+        var m = Palettes.MouthOf(type);
         var palette = new Dictionary<char, Rgba32>
         {
             ['K'] = m.Outline,

@@ -20,7 +20,7 @@ public static class BackHair
             return c;
         }
 
-        var hair = HairPainter.Paint(c, pieces, ramp, splitFrom: 0.15f);
+        var hair = HairPainter.Paint(c, HairStyle.Apply(type, pieces), ramp, splitFrom: 0.15f);
         if (!front)
         {
             HairPainter.Shine(c, hair, ramp, Shapes.CentreX, 56, 31, 30, 0.12f, 0.4f);
@@ -69,7 +69,7 @@ public static class BackHair
             case 9:
                 p.Add(Silhouette(crown, 145, y => 32 + Math.Min(3, Math.Max(0, (y - 70) / 10)) - Math.Max(0, (y - 125) / 5), 6, 4));
                 break;
-            default:
+            case 10:
                 var wolf = Silhouette(crown, 94, y => 31 + ((y % 14) < 7 ? 2 : 0), 7, 6);
                 foreach (var y in new[] { 62, 76 })
                 {
@@ -78,6 +78,9 @@ public static class BackHair
 
                 p.Add(wolf);
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         // Lock separations inside the mass.

@@ -49,10 +49,13 @@ public static class ExtraHair
                 ties.Add((48, 30, 5, 4));
                 ties.Add((79, 30, 5, 4));
                 break;
-            default:
+            case 8:
                 p.Add(Shapes.Stroke(63, 30, 60, 17, 67, 12, 4, 2));
                 p.Add(Shapes.Ring(70.5f, 12.5f, 4, 4, 2));
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         var hair = HairPainter.Paint(c, p, Palettes.Hair, splitFrom: 0.2f);

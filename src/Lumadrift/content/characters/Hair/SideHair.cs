@@ -72,9 +72,12 @@ public static class SideHair
             case 9:
                 Add(pieces, front, Shapes.Stroke(38, 40, 31, 54, 34, 64, 10, 5), Lock(40, 43, 35, 62, 38, 90, 5, 3), Lock(38, 45, 34, 56, 35, 62, 5, 1));
                 break;
-            default:
+            case 10:
                 Add(pieces, front, Shapes.Stroke(38, 40, 32, 60, 28, 68, 10, 2), Lock(41, 42, 36, 62, 27, 73, 8, 1), Lock(39, 46, 35, 60, 31, 66, 5, 1));
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         if (both)
@@ -87,7 +90,7 @@ public static class SideHair
         }
 
         var ramp = front ? Palettes.Hair : HairKit.Back(Palettes.Hair);
-        var hair = HairPainter.Paint(c, pieces, ramp, splitFrom: 0.25f);
+        var hair = HairPainter.Paint(c, HairStyle.Apply(type, pieces), ramp, splitFrom: 0.25f);
         if (front && n is 2 or 6 or 7)
         {
             HairPainter.Strands(c, hair, ramp, (38, 60, 36, 80), (Anatomy.Mirror(38), 60, Anatomy.Mirror(36), 80));

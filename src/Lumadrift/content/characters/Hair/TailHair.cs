@@ -75,14 +75,17 @@ public static class TailHair
                 p.Add(Shapes.Stroke(34, 70, 27, 78, 28, 86, 5, 1));
                 ties.Add((35, 68, 6, 5));
                 break;
-            default:
+            case 12:
                 p.Add(Shapes.Stroke(38, 33, 30, 28, 27, 36, 8, 2));
                 p.Add(Shapes.Stroke(37, 35, 31, 34, 29, 40, 5, 1));
                 ties.Add((37.5f, 33.5f, 5, 5));
                 break;
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
-        var pieces = left ? p : p.Select(m => m.Mirrored()).ToList();
+        var pieces = HairStyle.Apply(type, left ? p : p.Select(m => m.Mirrored()));
         var hair = HairPainter.Paint(c, pieces, Palettes.Hair, splitFrom: 0.2f);
         float X(float x) => left ? x : CharacterCanvas.Width - x;
         if (n == 5)

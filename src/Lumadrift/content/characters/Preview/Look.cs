@@ -8,12 +8,6 @@ namespace Lumadrift.Content.Characters.Preview;
 /// </summary>
 internal sealed class Look
 {
-    private static readonly HashSet<string> CropHats = new(StringComparer.Ordinal)
-    {
-        "AO06", "AO07", "AO08", "BO01b", "BO02b", "BO03b", "BO12a", "BO14b", "BO15b",
-        "CO01b", "CO02b", "CO03a", "CO05a", "CO16a", "CO18a",
-    };
-
     public Look(string type)
     {
         Type = type;
@@ -112,7 +106,7 @@ internal sealed class Look
                     Set("HeadAcc", b + "a").Set("HeadAcc2", code);
                 }
 
-                Crop = CropHats.Contains(code);
+                Crop = item.Rules.HasFlag(ItemRules.CropsHair);
                 break;
             case 'Y': Set("Skin", code); break;
             case 'S': Set("EXHair", code); break;

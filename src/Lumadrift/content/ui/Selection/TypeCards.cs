@@ -1,4 +1,7 @@
 using Lumadrift.Content.Art;
+using Lumadrift.Content.Catalog;
+using Lumadrift.Content.Characters;
+using Lumadrift.Content.Characters.Preview;
 using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Scenery.Beach;
 using Lumadrift.Content.Scenery.City;
@@ -43,6 +46,8 @@ public static class TypeCards
                 c.Set(x, y, bg[Math.Clamp(x + ox, 0, bg.Width - 1), Math.Clamp(y + oy, 0, bg.Height - 1)]);
             }
         }
+
+        StandCharacter(c, type);
 
         var (rim, light, line) = Rims[type];
         c.Rect(0, 0, Width, Height, line);
@@ -112,6 +117,42 @@ public static class TypeCards
         }
 
         Lettering.PixelFont.Large.Draw(c, x + 15, y + 3, "AD", Rgba32.White);
+    }
+
+    // Each type's character in a few of its own items, drawn in their own colours, head and shoulders above the
+    // caption band, so a card shows who the user will dress and not only where.
+    private static readonly string[][] Outfits =
+    [
+        ["AF02", "AG01", "AI04", "AJ04", "AE05", "AB02"],
+        ["BF05", "BH02", "BJ06", "BE09", "BB03", "BO01"],
+        ["CF03", "CG02", "CJ02", "CE04", "CB02"],
+    ];
+
+    private const int CharacterTop = 14;
+
+    private static void StandCharacter(PixelCanvas c, int type)
+    {
+        var letter = ((char)('A' + type)).ToString();
+        var catalog = ItemCatalog.For(letter);
+        var look = new Look(letter);
+        foreach (var code in Outfits[type])
+        {
+            if (catalog.ByButton(code) is { } item)
+            {
+                look.Wear(item);
+            }
+        }
+
+        var px = new Composer().Compose(look);
+        // Right of the middle, so a locked card's padlock and ad button on the left leave the character in view.
+        var x0 = Width - CharacterCanvas.Width - 4;
+        for (var y = CharacterTop; y < CharacterCanvas.Height; y++)
+        {
+            for (var x = 0; x < CharacterCanvas.Width; x++)
+            {
+                c.Blend(x0 + x, y - CharacterTop, px[(y * CharacterCanvas.Width) + x]);
+            }
+        }
     }
 
     private static Texture BeachWithPieces()
