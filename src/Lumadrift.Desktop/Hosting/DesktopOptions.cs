@@ -60,6 +60,9 @@ public sealed record DesktopOptions
     /// <summary>Write the item contact sheets here and exit.</summary>
     public string? ContactSheetDir { get; init; }
 
+    /// <summary>Write the dice's contact sheets (48 rolls per type) here and exit.</summary>
+    public string? RollSheetDir { get; init; }
+
     /// <summary>Write the synthesised sounds here and exit.</summary>
     public string? ExportAudioDir { get; init; }
 
@@ -85,6 +88,7 @@ public sealed record DesktopOptions
           --free-mb N              free storage to report, in megabytes (default: the drive's)
           --ads MODE               ok | fail: whether ads load (default ok)
           --contact-sheet DIR      write one PNG per character type showing every item, then exit
+          --roll-sheet DIR         write one PNG per character type of 48 rolls of the dice (with --seed), then exit
           --export-audio DIR       write the music and interface sounds as WAV files, then exit
           --window WxH             the window's size in pixels (default: fitted to the monitor)
           --screen WxH             the screen size a headless run lays the interface out for (default 540x960)
@@ -112,6 +116,7 @@ public sealed record DesktopOptions
                 "--free-mb" => o with { FreeMegabytes = Int(args, ref i, 0) },
                 "--ads" => o with { Ads = Choice<AdsMode>(args, ref i) },
                 "--contact-sheet" => o with { ContactSheetDir = Value(args, ref i) },
+                "--roll-sheet" => o with { RollSheetDir = Value(args, ref i) },
                 "--export-audio" => o with { ExportAudioDir = Value(args, ref i) },
                 "--window" or "--screen" => o with { Size = SizeValue(name, Value(args, ref i)) },
                 _ => throw new UsageException($"unknown option '{name}'"),

@@ -38,6 +38,11 @@ public static class Launcher
             return OfflineTools.ContactSheet(sheets, output);
         }
 
+        if (options.RollSheetDir is { } rolls)
+        {
+            return OfflineTools.RollSheets(rolls, options.Seed ?? 1, output);
+        }
+
         if (options.ExportAudioDir is { } sounds)
         {
             return OfflineTools.ExportAudio(sounds, output);

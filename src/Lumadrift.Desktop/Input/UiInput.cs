@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
+using Lumadrift.Roll;
 
 namespace Lumadrift.Desktop.Input;
 
@@ -169,6 +170,15 @@ public sealed class UiInput(World world)
         }
 
         return TapOutcome.NoControl;
+    }
+
+    /// <summary>R rolls the dice and Shift+R a new strip, unless a field is taking the keyboard.</summary>
+    public void RollKey(bool shift)
+    {
+        if (Focused is null)
+        {
+            world.FindComponent<RollDice>()?.RollKey(shift);
+        }
     }
 
     /// <summary>A drag of the slider's knob to <paramref name="value"/>; a slider that is not interactable stays.</summary>

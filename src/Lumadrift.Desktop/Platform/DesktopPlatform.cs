@@ -36,6 +36,9 @@ public sealed class DesktopPlatform
             Ads = LocalAdNetwork.For(options.Ads),
             CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
             KeepFolder = Path.GetFullPath(options.DataDir),
+
+            // The variation previews' world draws its captions with a renderer of its own, on its own thread.
+            OpenCardText = () => Lumadrift.Desktop.CardText.CardTextFont.TryOpen(new Lumadrift.Engine.Diagnostics.Log()),
         };
     }
 

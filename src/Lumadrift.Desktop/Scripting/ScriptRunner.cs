@@ -116,9 +116,9 @@ public sealed partial class ScriptRunner(IScriptHost host, string scriptName, Te
         {
             case "key":
                 var key = line.Word("key name");
-                if (key != "back" && !IsCardKey(key))
+                if (key is not ("back" or "roll" or "strip") && !IsCardKey(key))
                 {
-                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo)");
+                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo, roll, strip)");
                 }
 
                 line.End();
@@ -175,17 +175,7 @@ public sealed partial class ScriptRunner(IScriptHost host, string scriptName, Te
                 TypeInto(line);
                 break;
             case "key":
-                var key = line.Word("key name");
-                if (key == "back")
-                {
-                    host.Session.PressBack();
-                }
-                else
-                {
-                    PressCardKey(key);
-                }
-
-                Frame(EngineHost.DefaultStep);
+                Key(line.Word("key name"));
                 break;
             case "drop":
                 Drop(line.Rest());
@@ -287,6 +277,26 @@ public sealed partial class ScriptRunner(IScriptHost host, string scriptName, Te
         var field = o.GetComponent<InputField>() ?? throw new ScriptFailure($"'{o.Path}' has no InputField");
         Require(o.ActiveInHierarchy, $"'{o.Path}' is not shown, so nothing can be typed into it");
         host.Ui.Type(field, text);
+    }
+
+    // Back and the history's shortcuts are seen by a frame; the roll keys (R and Shift+R) act at once, as the
+    // window's key handling does.
+    private void Key(string key)
+    {
+        switch (key)
+        {
+            case "back":
+                host.Session.PressBack();
+                Frame(EngineHost.DefaultStep);
+                break;
+            case "roll" or "strip":
+                host.Ui.RollKey(shift: key == "strip");
+                break;
+            default:
+                PressCardKey(key);
+                Frame(EngineHost.DefaultStep);
+                break;
+        }
     }
 
     private void Pref(ScriptLine line)

@@ -278,6 +278,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
             }
         }
 
+        if (Raylib.IsKeyPressed(KeyboardKey.R) && !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl))
+        {
+            Ui.RollKey(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             // As on a phone, back first puts the keyboard away.

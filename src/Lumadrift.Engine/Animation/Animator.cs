@@ -59,6 +59,27 @@ public sealed class Animator : Component
         FireBetween(state, t - (2 * Tolerance), t);
     }
 
+    /// <summary>
+    /// Puts a layer at a state and a time exactly as <see cref="CurrentState"/> and <see cref="Time"/> read them,
+    /// firing no events: for carrying an animation's moment into another copy of the scene. An unknown state
+    /// name changes nothing.
+    /// </summary>
+    public void Seek(string stateName, int layer, double time)
+    {
+        if (!states.TryGetValue(stateName, out var state) || !double.IsFinite(time))
+        {
+            return;
+        }
+
+        var index = Math.Max(0, layer);
+        if (!layers.ContainsKey(index))
+        {
+            layerOrder.Add(index);
+        }
+
+        layers[index] = (state, Math.Clamp(time, 0, state.Length));
+    }
+
     public string? CurrentState(int layer = 0) => layers.TryGetValue(layer, out var l) ? l.State.Name : null;
 
     /// <summary>Seconds into the current state of the layer.</summary>

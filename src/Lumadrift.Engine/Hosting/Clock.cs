@@ -11,10 +11,12 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
-    internal void Advance(double seconds)
+    internal void Advance(double seconds) => Advance(seconds, Time + Math.Max(0, seconds));
+
+    internal void Advance(double seconds, double endTime)
     {
         DeltaTime = Math.Max(0, seconds);
-        Time += DeltaTime;
+        Time = endTime;
         FrameCount++;
     }
 }

@@ -5,7 +5,14 @@ public sealed class RandomSource(int seed)
 {
     private Random random = new(seed);
 
-    public void Reseed(int seed) => random = new Random(seed);
+    /// <summary>The seed the source was made or last reseeded with; streams of their own derive from it.</summary>
+    public int Seed { get; private set; } = seed;
+
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
 
     /// <summary>A whole number from min (inclusive) to max (exclusive); max at or below min gives min.</summary>
     public int Range(int minInclusive, int maxExclusive) =>

@@ -122,11 +122,19 @@ public sealed class World
     }
 
     /// <summary>One frame: drain the dispatcher, advance the clock, Start, Update, routines, trigger contacts.</summary>
-    public void Frame(double deltaSeconds)
+    public void Frame(double deltaSeconds) => Frame(Clock.Time + Math.Max(0, deltaSeconds), deltaSeconds);
+
+    /// <summary>
+    /// One frame that ends with the clock reading exactly <paramref name="time"/> (a world that follows another
+    /// world's clock, where a sum of steps would land a rounding away); a time in the past runs a frame of zero.
+    /// </summary>
+    public void FrameTo(double time) => Frame(Math.Max(time, Clock.Time), Math.Max(0, time - Clock.Time));
+
+    private void Frame(double endTime, double deltaSeconds)
     {
         CheckThread();
         Dispatcher.Drain();
-        Clock.Advance(deltaSeconds);
+        Clock.Advance(deltaSeconds, endTime);
         RunPendingStarts();
         CollectShown(frameComponents);
         foreach (var c in frameComponents)

@@ -28,4 +28,10 @@ public sealed class PlatformServices
 
     /// <summary>The card's caption font; without one the captions are drawn in a small built-in ASCII font.</summary>
     public ICardTextRenderer? CardText { get; init; }
+
+    /// <summary>
+    /// Opens another caption renderer like <see cref="CardText"/>, for a world that composes cards on another
+    /// thread (a renderer serves one thread); without one that world uses the built-in font.
+    /// </summary>
+    public Func<ICardTextRenderer?>? OpenCardText { get; init; }
 }

@@ -40,6 +40,18 @@ public static class LumadriftApp
         return app;
     }
 
+    /// <summary>
+    /// Builds another copy of the scene over resources some other build has registered already (they are made
+    /// once, shared and safe across threads): a world that composes cards off the screen, on its own thread.
+    /// </summary>
+    public static AppInstance BuildOffscreen(Services services, PlatformServices platform)
+    {
+        var world = new World(services);
+        var card = new CardCompositor();
+        SceneBuilder.Build(new SceneRefs(world, card, platform));
+        return new AppInstance(world, card, platform);
+    }
+
     private static void RegisterContent(Services services)
     {
         AudioContent.Register(services.Resources);

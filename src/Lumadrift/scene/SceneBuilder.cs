@@ -38,6 +38,7 @@ public static partial class SceneBuilder
         AddHairLab(refs);
         AddItemBoxes(refs);
         AddEditorControls(refs);
+        AddRoll(refs);
         AddSelectPage(refs);
         AddPermissionPage(refs);
         AddHelp(refs);
@@ -67,6 +68,9 @@ public static partial class SceneBuilder
 
     /// <summary>The editors' control bindings: colour sliders and toggles, arrow buttons.</summary>
     static partial void AddEditorControls(SceneRefs refs);
+
+    /// <summary>The dice on the canvas: its buttons, the strip of variations and the lock switches.</summary>
+    static partial void AddRoll(SceneRefs refs);
 
     /// <summary>The <c>SelectPage</c> component and the type buttons' bindings.</summary>
     static partial void AddSelectPage(SceneRefs refs);

@@ -86,7 +86,7 @@ public static class UiSkin
     [
         "skin", "ear", "brow", "eye", "mouth", "hairF", "hairS", "hairB", "hairP", "cloth", "face1", "face2",
         "hat", "mask", "hand", "bag", "glove", "effect", "frame", "hairlab", "reset", "save", "gif", "help",
-        "back", "sound", "music", "camera", "undo", "redo", "folder", "cards",
+        "back", "sound", "music", "camera", "undo", "redo", "folder", "cards", "dice", "strip", "lock", "unlock",
     ];
 
     /// <summary>The texture name of an element in a palette: "ui/A/panel".</summary>

@@ -1,0 +1,129 @@
+using Lumadrift.Card;
+using Lumadrift.Content.Ui.Skin;
+using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Scene;
+using Lumadrift.Engine.UI;
+using Lumadrift.Roll;
+
+namespace Lumadrift.Scene;
+
+/// <summary>
+/// The dice on the canvas: "RollControls" in "DecoCan" carries <see cref="RollDice"/>; the dice button
+/// "RollButton", the strip button "StripButton" and the strip "RollStrip" (with its variations "Variation1" to
+/// "Variation4" and its close button "StripClose") lie over the card beside it. Every tab button gets a lock switch ("AHhairFLock"), every
+/// colour holder one for its group ("ASkinColourLock") and every box with an arrow row one for the positions, over
+/// the row's right end ("A_EyeL/APositionLock"); a right-click on a tab flips the tab's lock. Geometry: <see cref="RollControlsLayout"/>.
+/// </summary>
+internal static class RollBuilder
+{
+    public static void Build(SceneRefs refs)
+    {
+        var decoCan = refs.Get("DecoCan");
+        // The dice's component sits on an object of no size; its controls are the canvas's own children, so a
+        // layout for another screen shape places them with what lies over the card.
+        var controls = refs.Add(Ui.Node(decoCan, "RollControls", 0, 0, 0, 0));
+        var dice = controls.AddComponent<RollDice>();
+        dice.Manager = refs.Get("Manager");
+        dice.Decocan = decoCan;
+        dice.SE = refs.Find("SE");
+        dice.OpenCardText = refs.Platform.OpenCardText;
+
+        IconButton(refs, decoCan, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
+        IconButton(refs, decoCan, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
+
+        var strip = refs.Add(Place(Ui.Panel(decoCan, "RollStrip", 0, 0, 0, 0, UiRole.Text), RollControlsLayout.Strip));
+        for (var i = 0; i < RollDice.StripSize; i++)
+        {
+            var index = i;
+            // White, not a theme role: the image's colour tints the preview it shows.
+            var variation = refs.Add(Place(Ui.Button(strip, $"Variation{i + 1}", "", 0, 0, 0, 0, () => dice.PickVariation(index), UiPalette.White), RollControlsLayout.Variation(i)));
+            variation.Require<Image>().Sprite = dice.Previews[i];
+        }
+
+        refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiRole.Panel, UiRole.Text, fontSize: 10), RollControlsLayout.StripClose));
+        dice.Strip = strip;
+        dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
+        strip.Hide();
+
+        // Locks are added once every area has made its tabs and rows; the history once it exists.
+        refs.AfterBuild(() => AddLocks(refs, dice));
+        refs.AfterBuild(() => UseHistory(refs, dice));
+    }
+
+    // A roll is one step of the undo history: what was pending before it becomes a step of its own, then the roll.
+    private static void UseHistory(SceneRefs refs, RollDice dice)
+    {
+        if (refs.Find("CardHistory")?.GetComponent<CardHistory>() is { } history)
+        {
+            dice.OneStep = (_, change) =>
+            {
+                history.Commit();
+                change();
+                history.Commit();
+            };
+        }
+    }
+
+    private static void AddLocks(SceneRefs refs, RollDice dice)
+    {
+        foreach (var type in "ABC")
+        {
+            var letter = type.ToString();
+            var panel = CharacterBuilder.PanelName(type);
+            foreach (var box in CanvasLayout.Pages(type).SelectMany(p => p.Boxes))
+            {
+                if (refs.Find(box.Tab) is not { } tab)
+                {
+                    continue;
+                }
+
+                LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X));
+                tab.Require<Button>().AddLongPressListener(() => dice.Locks(letter).Flip(box.Tab));
+                if (box.Colour is { } colour && refs.Find(panel + "/" + colour.Holder) is { } holder)
+                {
+                    var region = colour.Hue[..^1];
+                    LockSwitch(refs, dice, letter, holder, letter + region + "ColourLock", RollLocks.ColourPrefix + region, RollControlsLayout.ColourLock);
+                }
+
+                // Beside the arrow row, not in it: the row holds the arrows alone.
+                if (refs.Find(box.Box + "/Arrows") is { } arrows && arrows.Parent is { } owner)
+                {
+                    var at = RollControlsLayout.PositionLock;
+                    LockSwitch(refs, dice, letter, owner, letter + "PositionLock", RollLocks.PositionsKey, at with { Y = at.Y + (int)arrows.LocalPosition.Y });
+                }
+            }
+        }
+    }
+
+    // A lock is a button showing its state (a toggle would draw a frame or a switch over the little padlock).
+    private static void LockSwitch(SceneRefs refs, RollDice dice, string type, SceneObject parent, string name, string key, (int X, int Y, int W, int H) at)
+    {
+        var locks = dice.Locks(type);
+        var button = Ui.Node(parent, name, at.X, at.Y, at.W, at.H);
+        var image = button.AddComponent<Image>();
+        var locked = refs.World.Resources.LoadTexture(UiSkin.Icon("lock"));
+        var open = refs.World.Resources.LoadTexture(UiSkin.Icon("unlock"));
+        image.Sprite = locks.IsLocked(key) ? locked : open;
+        button.AddComponent<Button>().AddListener(() => locks.Flip(key));
+        dice.LockChanged += (changedType, changedKey) =>
+        {
+            if (changedType == type && changedKey == key)
+            {
+                image.Sprite = locks.IsLocked(key) ? locked : open;
+            }
+        };
+    }
+
+    private static void IconButton(SceneRefs refs, SceneObject parent, string name, (int X, int Y, int W, int H) at, string icon, Action click)
+    {
+        var button = refs.Add(Place(Ui.Button(parent, name, "", 0, 0, 0, 0, click, UiRole.Panel), at));
+        var picture = Ui.Picture(button, "Icon", (at.W - 12) / 2, (at.H - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(icon)));
+        picture.AddComponent<PointerPassThrough>();
+    }
+
+    private static SceneObject Place(SceneObject o, (int X, int Y, int W, int H) at)
+    {
+        Ui.Place(o, at.X, at.Y, at.W, at.H);
+        return o;
+    }
+}

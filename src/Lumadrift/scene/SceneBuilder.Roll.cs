@@ -1,0 +1,6 @@
+namespace Lumadrift.Scene;
+
+public static partial class SceneBuilder
+{
+    static partial void AddRoll(SceneRefs refs) => RollBuilder.Build(refs);
+}
