@@ -1,0 +1,44 @@
+using Lumadrift.Engine.Scene;
+
+namespace Lumadrift.Ads;
+
+/// <summary>
+/// Dims the ad banner while an overlay that dims the screen is open (a dialog, the help, the sound settings, the
+/// GIF progress), so the banner darkens with everything else. The banner is the ad network's own view, drawn over
+/// the whole interface, where no overlay's shade reaches; this cover lies over it, matched to its rectangle each
+/// frame. It stays off while no banner is shown (the strip is then the app's own band, which the overlay dims)
+/// and while a full-screen ad plays.
+/// </summary>
+public sealed class BannerShade : Component
+{
+    /// <summary>The shade drawn over the banner; a child of this object, which stays shown.</summary>
+    public SceneObject? Cover;
+
+    /// <summary>The layer where the ad network places its views.</summary>
+    public SceneObject? AdLayer;
+
+    /// <summary>The overlays that dim the screen while shown.</summary>
+    public List<SceneObject> Overlays { get; } = [];
+
+    protected override void Update()
+    {
+        if (Cover is null || AdLayer is null)
+        {
+            return;
+        }
+
+        var banner = AdLayer.Children.FirstOrDefault(v => v.ActiveInHierarchy && v.Size.Y < AdLayer.Size.Y / 2);
+        var fullScreenAd = AdLayer.Children.Any(v => v.ActiveInHierarchy && v.Size.Y >= AdLayer.Size.Y / 2);
+        var dimmed = banner is not null && !fullScreenAd && Overlays.Any(o => o.ActiveInHierarchy);
+        if (dimmed)
+        {
+            Cover.LocalPosition = banner!.LocalPosition;
+            Cover.Size = banner.Size;
+        }
+
+        if (Cover.ActiveSelf != dimmed)
+        {
+            Cover.SetActive(dimmed);
+        }
+    }
+}
