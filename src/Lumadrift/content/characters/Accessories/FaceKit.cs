@@ -54,6 +54,13 @@ public static class FaceKit
         c.Set(shape.MinX + 1, shape.MinY + 1, r.Highlight);
     }
 
+    /// <summary>A four-pointed sparkle of radius r.</summary>
+    public static Mask Sparkle(float cx, float cy, float r)
+    {
+        var w = r * 0.32f;
+        return Shapes.Polygon((cx, cy - r), (cx + w, cy - w), (cx + r, cy), (cx + w, cy + w), (cx, cy + r), (cx - w, cy + w), (cx - r, cy), (cx - w, cy - w));
+    }
+
     /// <summary>The ear lobes, where earrings hang: the viewer's left one.</summary>
     public static (int X, int Y) Lobe => (35, 65);
 }
