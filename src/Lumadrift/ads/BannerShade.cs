@@ -14,7 +14,7 @@ public sealed class BannerShade : Component
     /// <summary>The shade drawn over the banner; a child of this object, which stays shown.</summary>
     public SceneObject? Cover;
 
-    /// <summary>The layer where the ad network places its views.</summary>
+    /// <summary>The layer where the ad network places its views; this object is its last child.</summary>
     public SceneObject? AdLayer;
 
     /// <summary>The overlays that dim the screen while shown.</summary>
@@ -27,8 +27,9 @@ public sealed class BannerShade : Component
             return;
         }
 
-        var banner = AdLayer.Children.FirstOrDefault(v => v.ActiveInHierarchy && v.Size.Y < AdLayer.Size.Y / 2);
-        var fullScreenAd = AdLayer.Children.Any(v => v.ActiveInHierarchy && v.Size.Y >= AdLayer.Size.Y / 2);
+        var views = AdLayer.Children.Where(v => v != Owner && v.ActiveInHierarchy).ToList();
+        var banner = views.FirstOrDefault(v => v.Size.Y < AdLayer.Size.Y / 2);
+        var fullScreenAd = views.Any(v => v.Size.Y >= AdLayer.Size.Y / 2);
         var dimmed = banner is not null && !fullScreenAd && Overlays.Any(o => o.ActiveInHierarchy);
         if (dimmed)
         {

@@ -35,7 +35,7 @@ internal static class AdsBuilder
             // Drawn over every screen and overlay, whatever areas were added after this one.
             layer.SetAsLastSibling();
             shade.Owner.SetAsLastSibling();
-            shade.Overlays.AddRange(DimmingOverlays(refs.Get("UI"), shade.Owner));
+            shade.Overlays.AddRange(DimmingOverlays(refs.Get("UI"), layer));
             ads.LockA = refs.Get("LockA");
             ads.LockB = refs.Get("LockB");
             ads.LockC = refs.Get("LockC");
@@ -51,7 +51,8 @@ internal static class AdsBuilder
 
     private static BannerShade BuildBannerShade(SceneRefs refs, SceneObject layer)
     {
-        var holder = refs.Add(Ui.Node(refs.Get("UI"), "BannerShade", 0, 0, 0, 0));
+        // In the ad layer, after the network's views, so it covers the banner; it never shows over a full-screen ad.
+        var holder = refs.Add(Ui.Node(layer, "BannerShade", 0, 0, 0, 0));
         var shade = holder.AddComponent<BannerShade>();
         shade.AdLayer = layer;
         shade.Cover = Ui.Panel(holder, "BannerShadeCover", 0, 0, Ui.Width, OverlayBuilder.BannerHeight, UiPalette.Shade);
@@ -63,10 +64,23 @@ internal static class AdsBuilder
     // settings, the GIF progress, the export panel, the loading cover), but not a page that only stands on one,
     // like the type's confirmation, whose own panel covers most of the screen and leaves the banner as it is.
     private static IEnumerable<SceneObject> DimmingOverlays(SceneObject ui, SceneObject except) =>
-        ui.SelfAndDescendants().Where(o => o != except && o.Parent != except
+        ui.SelfAndDescendants().Where(o => !Within(o, except)
             && o.Size.X >= Ui.Width - 10 && o.Size.Y >= 400
             && o.GetComponent<Image>() is { } image && image.Color == UiPalette.Shade
             && !o.Children.Any(c => c.GetComponent<Image>() is not null && c.Size.X * c.Size.Y >= 0.75f * o.Size.X * o.Size.Y));
+
+    private static bool Within(SceneObject o, SceneObject ancestor)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // The reward unlocks whatever type the shell holds as selected, so the lock's type is selected first, by
     // the selection page's own controls: its type card (which selects) and the panel's back button.
