@@ -115,7 +115,7 @@ internal static class CityFaceAccessories
                 return true;
             case 25:
                 {
-                    var x = Shapes.Polygon((75, 62), (77, 62), (84, 69), (82, 69)).Add(Shapes.Polygon((82, 62), (84, 62), (77, 69), (75, 69)));
+                    var x = CrossPlaster();
                     Paint.Shade(c, x, Black, Lighting.Flat);
                     c.Set(79, 65, Silver.Highlight);
                     c.Set(80, 66, Silver.Highlight);

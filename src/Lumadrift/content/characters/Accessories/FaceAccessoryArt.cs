@@ -235,7 +235,7 @@ public static class FaceAccessoryArt
                 break;
             case 25:
                 {
-                    var x = Shapes.Polygon((75, 62), (77, 62), (84, 69), (82, 69)).Add(Shapes.Polygon((82, 62), (84, 62), (77, 69), (75, 69)));
+                    var x = CrossPlaster();
                     Paint.Shade(c, x, R("f0c89a"), Lighting.Flat);
                     break;
                 }

@@ -120,7 +120,7 @@ internal static class ShopFaceAccessories
                 return true;
             case 25:
                 {
-                    var x = Shapes.Polygon((75, 62), (77, 62), (84, 69), (82, 69)).Add(Shapes.Polygon((82, 62), (84, 62), (77, 69), (75, 69)));
+                    var x = CrossPlaster();
                     Paint.Shade(c, x, Parchment, Lighting.Flat);
                     Paint.Shade(c, Shapes.Ellipse(79.5f, 65.5f, 1.6f, 1.6f), Wax, Lighting.Flat);
                     return true;
