@@ -17,10 +17,22 @@ public sealed class BannerShade : Component
     /// <summary>The layer where the ad network places its views; this object is its last child.</summary>
     public SceneObject? AdLayer;
 
-    /// <summary>The overlays that dim the screen while shown.</summary>
-    public List<SceneObject> Overlays { get; } = [];
+    private readonly List<SceneObject> overlays = [];
 
-    protected override void Update()
+    /// <summary>The overlays that dim the screen while shown.</summary>
+    public IReadOnlyList<SceneObject> Overlays => overlays;
+
+    /// <summary>Follows an overlay; the shade changes the moment it opens or closes, not a frame later.</summary>
+    public void Watch(SceneObject overlay)
+    {
+        overlays.Add(overlay);
+        overlay.AddComponent<OverlaySignal>().Changed = Refresh;
+    }
+
+    // A banner that comes or goes is followed each frame.
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
         if (Cover is null || AdLayer is null)
         {
@@ -30,7 +42,7 @@ public sealed class BannerShade : Component
         var views = AdLayer.Children.Where(v => v != Owner && v.ActiveInHierarchy).ToList();
         var banner = views.FirstOrDefault(v => v.Size.Y < AdLayer.Size.Y / 2);
         var fullScreenAd = views.Any(v => v.Size.Y >= AdLayer.Size.Y / 2);
-        var dimmed = banner is not null && !fullScreenAd && Overlays.Any(o => o.ActiveInHierarchy);
+        var dimmed = banner is not null && !fullScreenAd && overlays.Any(o => o.ActiveInHierarchy);
         if (dimmed)
         {
             Cover.LocalPosition = banner!.LocalPosition;
@@ -41,5 +53,15 @@ public sealed class BannerShade : Component
         {
             Cover.SetActive(dimmed);
         }
+    }
+
+    /// <summary>Says when the overlay it sits on is shown or hidden.</summary>
+    private sealed class OverlaySignal : Component
+    {
+        public Action? Changed;
+
+        protected override void OnEnable() => Changed?.Invoke();
+
+        protected override void OnDisable() => Changed?.Invoke();
     }
 }

@@ -35,7 +35,11 @@ internal static class AdsBuilder
             // Drawn over every screen and overlay, whatever areas were added after this one.
             layer.SetAsLastSibling();
             shade.Owner.SetAsLastSibling();
-            shade.Overlays.AddRange(DimmingOverlays(refs.Get("UI"), layer));
+            foreach (var overlay in DimmingOverlays(refs.Get("UI"), layer).ToList())
+            {
+                shade.Watch(overlay);
+            }
+
             ads.LockA = refs.Get("LockA");
             ads.LockB = refs.Get("LockB");
             ads.LockC = refs.Get("LockC");
