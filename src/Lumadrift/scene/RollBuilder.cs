@@ -78,6 +78,16 @@ internal static class RollBuilder
                 }
 
                 LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X));
+                if (tab.GetComponent<TextLabel>() is { } label)
+                {
+                    // The label centres beside the padlock, so its last letter does not run under it; in a row of
+                    // six tabs (narrower still beside the card) that leaves room only for the smaller size.
+                    label.PaddingRight = RollControlsLayout.PadlockWidth;
+                    if (tab.Size.X < RollControlsLayout.NarrowTab)
+                    {
+                        label.FontSize = Math.Min(label.FontSize, 10);
+                    }
+                }
                 tab.Require<Button>().AddLongPressListener(() => dice.Locks(letter).Flip(box.Tab));
                 if (box.Colour is { } colour && refs.Find(panel + "/" + colour.Holder) is { } holder)
                 {

@@ -57,7 +57,11 @@ internal static class RollControlsLayout
 
     public const int Lock = 12;
 
-    // The padlock is drawn in the top-right 7 x 8 pixels of its 12 x 12 icon.
+    /// <summary>The padlock is drawn in the top-right 7 x 8 pixels of its 12 x 12 icon.</summary>
+    public const int PadlockWidth = 7;
+
+    /// <summary>Tabs narrower than this (six in a row) letter their names in the small size beside the padlock.</summary>
+    public const int NarrowTab = 56;
 
     /// <summary>In a tab button of the given width: its lock switch, the padlock in the top-right corner.</summary>
     public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 1, Lock, Lock);
