@@ -204,7 +204,8 @@ internal static class CanvasBuilder
     {
         var y = 2 + (row * RowHeight);
         Ui.Label(holder, name + "Label", text, 6, y, 34, RowHeight, UiRole.Text, fontSize: 10);
-        var slider = Ui.Slider(holder, name, 44, y + 2, Ui.Width - 54, RowHeight - 4, min, max, value: 1f);
+        // The sliders stop short of the right edge, where the colour group's lock switch sits.
+        var slider = Ui.Slider(holder, name, 44, y + 2, Ui.Width - 64, RowHeight - 4, min, max, value: 1f);
         slider.Track = row switch
         {
             0 => SliderTrack.Hue,
