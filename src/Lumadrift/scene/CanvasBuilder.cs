@@ -167,7 +167,7 @@ internal static class CanvasBuilder
 
         if (layout.Group == 'H')
         {
-            var toggle = Ui.Toggle(page, "HairToggle", "모든 머리 색 함께 바꾸기", 8, TabRowHeight + boxHeight + 2, Ui.Width - 16, 18);
+            var toggle = Ui.Toggle(page, "HairToggle", "모든 머리 같은 색", 8, TabRowHeight + boxHeight + 2, Ui.Width - 16, 18);
             refs.Add(toggle.Owner, panelName + "/HairToggle");
         }
 
