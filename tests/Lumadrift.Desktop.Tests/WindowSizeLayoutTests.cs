@@ -63,6 +63,7 @@ public sealed class WindowSizeLayoutTests
             "canvas",
             reachable: ["BackToSelect", "DeleteButton", "SoundButton", "SavePNG", "SaveGIF", "HelpButton", "A_FaceCat", "A_HairCat", "A_SkinCat", "ASskin", "ASear", "SkinH", "SkinS", "SkinL"]);
         road.BannerDimmed(false);
+        Assert.Equal(layout == "landscape", road.Shown("ShelfHint"));
         if (layout == "landscape")
         {
             // Beside the panel the card has room under it: its buttons sit there and cover nothing of it.
@@ -215,6 +216,8 @@ public sealed class WindowSizeLayoutTests
         }
 
         public string Text(string name) => Find(name).Require<TextLabel>().Text;
+
+        public bool Shown(string name) => Find(name).ActiveInHierarchy;
 
         /// <summary>The ad banner is shown and, as an overlay dims the screen, dimmed with it (its shade lies over it).</summary>
         public void BannerDimmed(bool dimmed)
