@@ -46,13 +46,16 @@ public static class Hands
                     break;
                 }
 
-            default:
+            case HandPose.Rest:
                 {
                     var hand = thumbRight ? BodyShapes.LeftHand() : BodyShapes.LeftHand().Mirrored();
                     var dx = (int)MathF.Round(x - (thumbRight ? Anatomy.HandX : Anatomy.Mirror(Anatomy.HandX)));
                     Paint.Shade(c, hand.Shifted(dx, (int)MathF.Round(y - Anatomy.HandY)), skin, Lighting.Small);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(pose), pose, "no drawing for this pose");
         }
     }
 }

@@ -9,6 +9,7 @@ public static class HatArt
     {
         "A" => HatsA.Draw(n),
         "B" => HatsB.Draw(n, layer),
-        _ => HatsC.Draw(n, layer),
+        "C" => HatsC.Draw(n, layer),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no hats for this type"),
     };
 }

@@ -51,7 +51,7 @@ public static class SkinOverlayArt
     private static readonly Rgba32 PinkLight = new(255, 178, 190, 140);
     private static readonly Rgba32 White = new(255, 255, 255, 255);
 
-    public static PixelCanvas Draw(string type, int n) => Draw(Order[type][Math.Clamp(n - 1, 0, 10)]);
+    public static PixelCanvas Draw(string type, int n) => Draw(Designs.Pick(Order[type], n));
 
     public static PixelCanvas Draw(SkinMark mark)
     {

@@ -9,6 +9,7 @@ public static class ClothArt
     {
         "A" => ClothesA.Draw(n),
         "B" => ClothesB.Draw(n, layer),
-        _ => ClothesC.Draw(n),
+        "C" => ClothesC.Draw(n),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no clothes for this type"),
     };
 }

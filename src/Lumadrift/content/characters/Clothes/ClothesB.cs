@@ -172,7 +172,7 @@ public static class ClothesB
                 }
 
             default:
-                break;
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -17,7 +17,7 @@ public static class MouthArt
         var c = BodyArt.New();
         if (!PixelMaps.Load(MapFile(type)).TryGetValue($"{n:00}", out var rows))
         {
-            return c;
+            throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         var m = Palettes.MouthOf(type);

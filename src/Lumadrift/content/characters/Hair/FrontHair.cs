@@ -46,7 +46,7 @@ public static class FrontHair
         ],
     };
 
-    public static FrontStyle StyleOf(string type, int n) => Order[type][Math.Clamp(n - 1, 0, Order[type].Length - 1)];
+    public static FrontStyle StyleOf(string type, int n) => Designs.Pick(Order[type], n);
 
     /// <summary>How many rows above a cropping hat's brim the bangs of this fringe stay in front of the hat.</summary>
     public static int BangLift(string type, int n) => StyleOf(type, n) switch

@@ -28,7 +28,8 @@ public static class BeachPlants
         1 => TallPalm(name),
         2 => Grass(name),
         3 => Hibiscus(name),
-        _ => SmallPalm(name),
+        4 => SmallPalm(name),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "no such plant"),
     };
 
     private static Texture TallPalm(string name)

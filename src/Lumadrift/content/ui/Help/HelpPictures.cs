@@ -47,9 +47,11 @@ public static class HelpPictures
             case 5:
                 FramesPage(c);
                 break;
-            default:
+            case 6:
                 Saving(c);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(page), page, "no such help page");
         }
 
         return c.ToTexture(name);

@@ -73,9 +73,11 @@ public static class TypeTitles
             case 1:
                 WizardHat(icon);
                 break;
-            default:
+            case 2:
                 Umbrella(icon);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "no such type");
         }
 
         c.Stamp(icon, x, y);
