@@ -8,20 +8,10 @@ namespace Lumadrift.Content.Characters.Hair;
 public static class HairKit
 {
     /// <summary>Hair ties and bobbles are grey, so hue shifts of the hair leave them grey.</summary>
-    public static readonly Ramp Tie = new(
-        Ramp.Tone(0, 0f, 0.16f),
-        Ramp.Tone(0, 0f, 0.28f),
-        Ramp.Tone(0, 0f, 0.40f),
-        Ramp.Tone(0, 0f, 0.55f),
-        Ramp.Tone(0, 0f, 0.8f));
+    public static readonly Ramp Tie = Ramp.Tones((0, 0f, 0.16f), (0, 0f, 0.28f), (0, 0f, 0.40f), (0, 0f, 0.55f), (0, 0f, 0.8f));
 
     /// <summary>Ribbons in hair are white, for the same reason.</summary>
-    public static readonly Ramp Ribbon = new(
-        Ramp.Tone(0, 0f, 0.5f),
-        Ramp.Tone(0, 0f, 0.78f),
-        Ramp.Tone(0, 0f, 0.92f),
-        Ramp.Tone(0, 0f, 0.97f),
-        Ramp.Tone(0, 0f, 1f));
+    public static readonly Ramp Ribbon = Ramp.Tones((0, 0f, 0.5f), (0, 0f, 0.78f), (0, 0f, 0.92f), (0, 0f, 0.97f), (0, 0f, 1f));
 
     /// <summary>The hair ramp one step darker: back hair sits in the head's shadow.</summary>
     public static Ramp Back(Ramp r) => new(r.Outline, Mix(r.Outline, r.Shadow), r.Shadow, Mix(r.Shadow, r.Base), r.Base);

@@ -24,16 +24,7 @@ public static class SideHair
                 Add(pieces, front, Shapes.Stroke(38, 40, 29, 70, 33, 106, 13, 5), Lock(41, 42, 35, 70, 40, 102, 9, 2), Lock(38, 46, 32, 74, 35, 96, 6, 1));
                 break;
             case 3:
-                if (front)
-                {
-                    pieces.Add(Lock(40, 42, 36, 48, 37, 54, 8, 7));
-                    pieces.AddRange(HairKit.Ringlet(37, 55, 6, 10, 6));
-                }
-                else
-                {
-                    pieces.Add(Shapes.Stroke(38, 40, 31, 56, 33, 72, 11, 7));
-                }
-
+                Add(pieces, front, Shapes.Stroke(38, 40, 31, 56, 33, 72, 11, 7), [Lock(40, 42, 36, 48, 37, 54, 8, 7), .. HairKit.Ringlet(37, 55, 6, 10, 6)]);
                 break;
             case 4:
                 Add(
@@ -44,16 +35,7 @@ public static class SideHair
                     Shapes.Polygon((41, 42), (46, 42), (46, 76), (42, 76)));
                 break;
             case 5:
-                if (front)
-                {
-                    pieces.Add(Lock(41, 42, 37, 48, 39, 54, 8, 6));
-                    pieces.AddRange(HairKit.Braid((39, 54), (36, 78), (39, 100), 10, 8, 6));
-                }
-                else
-                {
-                    pieces.Add(Shapes.Stroke(38, 40, 31, 54, 34, 66, 10, 5));
-                }
-
+                Add(pieces, front, Shapes.Stroke(38, 40, 31, 54, 34, 66, 10, 5), [Lock(41, 42, 37, 48, 39, 54, 8, 6), .. HairKit.Braid((39, 54), (36, 78), (39, 100), 10, 8, 6)]);
                 break;
             case 6:
                 Add(
