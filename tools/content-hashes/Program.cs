@@ -101,6 +101,12 @@ finally
     Directory.Delete(sheets, recursive: true);
 }
 
+// Each type's layer stack, which the review sheets and the card draw in.
+foreach (var type in ItemCatalog.Types)
+{
+    Line("layers " + type, "text", Encoding.UTF8.GetBytes(string.Join('\n', CharacterLayers.For(type))));
+}
+
 // Every sound.
 foreach (var name in AudioContent.AllNames)
 {
