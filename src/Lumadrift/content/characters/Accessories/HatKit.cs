@@ -26,14 +26,14 @@ public static class HatKit
         for (var i = 1; i < 12; i++)
         {
             var t = i / 12f;
-            pts.Add(Bezier((x0, baseY), (((x0 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
+            pts.Add(Shapes.Quadratic((x0, baseY), (((x0 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
         }
 
         pts.Add((tipX, tipY));
         for (var i = 11; i >= 1; i--)
         {
             var t = i / 12f;
-            pts.Add(Bezier((x1, baseY), (((x1 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
+            pts.Add(Shapes.Quadratic((x1, baseY), (((x1 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
         }
 
         pts.Add((x1, baseY));
@@ -46,12 +46,6 @@ public static class HatKit
         var outer = Shapes.Polygon((x - (width / 2), baseY), (x + (width / 2), baseY), (x + lean, baseY - height)).Symmetric();
         var inner = Shapes.Polygon((x - (width / 4), baseY - 1), (x + (width / 4), baseY - 1), (x + (lean * 0.8f), baseY - (height * 0.62f))).Symmetric();
         return (outer, inner);
-    }
-
-    public static (float, float) Bezier((float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, float t)
-    {
-        var u = 1 - t;
-        return ((u * u * p0.X) + (2 * u * t * p1.X) + (t * t * p2.X), (u * u * p0.Y) + (2 * u * t * p1.Y) + (t * t * p2.Y));
     }
 
     /// <summary>A flower of five round petals around a centre.</summary>

@@ -18,13 +18,6 @@ public static class HairKit
 
     public static Rgba32 Mix(Rgba32 a, Rgba32 b) => new((byte)((a.R + b.R) / 2), (byte)((a.G + b.G) / 2), (byte)((a.B + b.B) / 2), 255);
 
-    /// <summary>A point on the quadratic curve from p0 through control p1 to p2 at t in 0..1.</summary>
-    public static (float X, float Y) At((float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, float t)
-    {
-        var u = 1 - t;
-        return ((u * u * p0.X) + (2 * u * t * p1.X) + (t * t * p2.X), (u * u * p0.Y) + (2 * u * t * p1.Y) + (t * t * p2.Y));
-    }
-
     /// <summary>
     /// A braid along a curve: one piece whose edge bulges at every knot, shrinking toward the end. Paint its
     /// weave afterwards with <see cref="PaintBraid"/>.
@@ -35,7 +28,7 @@ public static class HairKit
         for (var i = 0; i < knots; i++)
         {
             var t = i / (float)Math.Max(1, knots - 1);
-            var (x, y) = At(p0, p1, p2, t);
+            var (x, y) = Shapes.Quadratic(p0, p1, p2, t);
             var w = width + ((endWidth - width) * t);
             m.Add(Shapes.Ellipse(x, y, w / 2f, w / 2.2f));
         }
@@ -50,9 +43,9 @@ public static class HairKit
         for (var i = 0; i < knots - 1; i++)
         {
             var t = (i + 0.5f) / Math.Max(1, knots - 1);
-            var (x, y) = At(p0, p1, p2, t);
+            var (x, y) = Shapes.Quadratic(p0, p1, p2, t);
             var w = (width + ((endWidth - width) * t)) / 2f;
-            var (nx, ny) = At(p0, p1, p2, Math.Min(1, t + 0.02f));
+            var (nx, ny) = Shapes.Quadratic(p0, p1, p2, Math.Min(1, t + 0.02f));
             var dx = nx - x;
             var dy = ny - y;
             var len = MathF.Max(0.001f, MathF.Sqrt((dx * dx) + (dy * dy)));
