@@ -1,6 +1,5 @@
 using System.Reflection;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Audio;
 

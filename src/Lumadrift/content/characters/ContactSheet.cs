@@ -1,7 +1,5 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters.Preview;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters;
 

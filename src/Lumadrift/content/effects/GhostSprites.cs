@@ -1,6 +1,4 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Ui;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Effects;
 

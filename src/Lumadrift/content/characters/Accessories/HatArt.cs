@@ -1,5 +1,3 @@
-using Lumadrift.Content.Art;
-
 namespace Lumadrift.Content.Characters.Accessories;
 
 /// <summary>Hats (slot "O"). Types B and C give two-layer hats a back layer "a" and a front layer "b".</summary>

@@ -1,5 +1,3 @@
-using Lumadrift.Content.Art;
-
 namespace Lumadrift.Content.Characters.Clothes;
 
 /// <summary>Clothes (slot "J") of the three types; type B's layers are "a" (inner), "b" (robe or coat) and "c" (cape).</summary>

@@ -1,5 +1,3 @@
-using Lumadrift.Content.Art;
-
 namespace Lumadrift.Content.Characters.Drawing;
 
 /// <summary>Mask builders: the primitive silhouettes the generators combine. Coordinates are canvas pixels.</summary>
