@@ -1,5 +1,3 @@
-using Lumadrift.Content.Ui;
-
 namespace Lumadrift.Content.Effects;
 
 /// <summary>The bat-winged ghosts of the wizards' shop: three wing beats from the hand-drawn sheet.</summary>
