@@ -3,19 +3,6 @@ using Lumadrift.Content.Characters.Drawing;
 
 namespace Lumadrift.Content.Characters.Accessories;
 
-/// <summary>How a hand holds its item.</summary>
-public enum HandPose
-{
-    /// <summary>The open hand at rest.</summary>
-    Rest,
-
-    /// <summary>A fist around a handle or stick (the item passes behind the fingers).</summary>
-    Grip,
-
-    /// <summary>The palm turned up under the item.</summary>
-    Palm,
-}
-
 /// <summary>The skin-coloured hands that hold items; they are recoloured with the skin.</summary>
 public static class Hands
 {

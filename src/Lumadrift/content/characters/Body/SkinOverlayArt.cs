@@ -2,28 +2,7 @@ using Lumadrift.Content.Characters.Drawing;
 
 namespace Lumadrift.Content.Characters.Body;
 
-/// <summary>Marks painted on the skin (slot "Y"). They keep their own colours: the skin sliders do not reach them.</summary>
-public enum SkinMark
-{
-    Freckles,
-    BlushRound,
-    BlushLines,
-    HeartCheeks,
-    Sunscreen,
-    Bandage,
-    TearMole,
-    StarPaint,
-    Sweat,
-    NoseFlush,
-    Glitter,
-    Moon,
-    Runes,
-    DarkCircles,
-    Scar,
-    Tears,
-    Raindrops,
-}
-
+/// <summary>Draws the skin marks (slot "Y"): each type offers its own choice of marks, listed in item order.</summary>
 public static class SkinOverlayArt
 {
     private static readonly Dictionary<string, SkinMark[]> Order = new(StringComparer.Ordinal)
