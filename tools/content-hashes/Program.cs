@@ -101,6 +101,22 @@ finally
     Directory.Delete(sheets, recursive: true);
 }
 
+// Each type's catalog: its slots and every item's codes, names, boxes and rules.
+foreach (var type in ItemCatalog.Types)
+{
+    var text = new StringBuilder();
+    foreach (var slot in ItemCatalog.For(type).Slots)
+    {
+        text.AppendLine($"{slot.Letter} {slot.Part} {slot.Box} {slot.Tab} {slot.Label}");
+        foreach (var i in slot.Items)
+        {
+            text.AppendLine($"  {i.Number} {i.Code} {i.ButtonCode} {i.Box} {i.Tab} {i.Name} [{string.Join(',', i.Companions)}] [{string.Join(',', i.Layers)}] {i.Rules}");
+        }
+    }
+
+    Line("catalog " + type, "text", Encoding.UTF8.GetBytes(text.ToString()));
+}
+
 // Each type's layer stack, which the review sheets and the card draw in.
 foreach (var type in ItemCatalog.Types)
 {
