@@ -43,7 +43,9 @@ internal static class CardsBuilder
         var cont = refs.Add(Ui.Button(page, "ContinueButton", "이어서 꾸미기", 140, 408, 112, 34, autosave.Continue, UiRole.Surface, UiRole.Accent, fontSize: 12));
         autosave.ContinueButton = cont;
         cont.Hide();
-        cont.AddComponent<StartRowLayout>().StartButton = start;
+        var row = cont.AddComponent<StartRowLayout>();
+        row.StartButton = start;
+        cont.Attach(new Layout.LandscapeVariant { Apply = row.PlaceForNow, Restore = row.PlaceForNow });
 
         var list = BuildList(refs, page.Parent!, opener);
         refs.Add(Ui.Button(page, "MyCardsButton", "내 카드", 95, 448, 80, 22, list.Owner.Show, UiRole.Panel, UiRole.Accent, fontSize: 12));
