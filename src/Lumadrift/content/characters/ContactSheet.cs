@@ -1,5 +1,7 @@
+using Lumadrift.Content.Art;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters.Preview;
+using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters;
 

@@ -1,3 +1,5 @@
+using Lumadrift.Engine.Graphics;
+
 namespace Lumadrift.Content.Characters;
 
 /// <summary>A 3 x 5 pixel font of digits, capitals and the variant letters, for labels on review sheets.</summary>
