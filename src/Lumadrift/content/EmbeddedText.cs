@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Lumadrift.Content;
 
-/// <summary>Reads the text files embedded with the content (pixel maps, glyph sheets) by file name.</summary>
+/// <summary>Reads the text files embedded with the content (songs, pixel maps, glyph and icon sheets) by their path under content/.</summary>
 public static class EmbeddedText
 {
     private static readonly Assembly Owner = typeof(EmbeddedText).Assembly;
