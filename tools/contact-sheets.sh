@@ -2,6 +2,8 @@
 # Shoots every screen of the app in each type's theme and lays them out as one contact sheet per theme:
 # docs/screens/contact_app.png (start and selection pages) and contact_A/B/C.png (the canvas and its overlays).
 # Needs xvfb-run and ImageMagick's montage. Run from anywhere: tools/contact-sheets.sh [OUT_DIR]
+# WINDOW=1280x720 shoots the landscape arrangement (the default window is the portrait 540 x 960);
+# KEEP_SHOTS=DIR keeps the single screens too.
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 out="${1:-$repo/docs/screens}"
@@ -9,9 +11,11 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 dotnet build "$repo/src/Lumadrift.Desktop" -c Debug -v q -nologo >/dev/null
 
+window=()
+if [[ -n "${WINDOW:-}" ]]; then window=(--window "$WINDOW"); fi
 run() { # script-file data-dir
   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --no-build --project "$repo/src/Lumadrift.Desktop" -- \
-    --script "$1" --data-dir "$2" --pictures-dir "$work/pictures" --permission ask --seed 1 >/dev/null
+    --script "$1" --data-dir "$2" --pictures-dir "$work/pictures" --permission ask --seed 1 "${window[@]}" >/dev/null
 }
 
 mkdir -p "$out"

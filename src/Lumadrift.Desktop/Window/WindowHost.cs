@@ -39,20 +39,27 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private readonly RaylibAudioOutput audio;
     private readonly PixelFont font;
-    private readonly GpuTextures textures = new();
+    private readonly GpuTextures textures;
     private readonly Scissor scissor = new();
     private readonly UiPainter painter;
     private readonly ToastPainter toasts;
     private readonly FramePacer pacer;
-    private readonly FrameFingerprint fingerprint = new();
-    private readonly System.Diagnostics.Stopwatch sinceDrawn = new();
-    private long drawnPrint;
+    private readonly CardPicture picture;
+    private readonly InterfaceCache cache = new();
+    private readonly DirtyRegion dirty = new();
+    private readonly System.Diagnostics.Stopwatch sinceShown = new();
+    private DrawList drawn = new();
+    private DrawList listing = new();
+    private bool cacheHolds;
+    private long frameStart;
     private Letterbox letterbox;
     private bool firstFrameShown;
     private (int Width, int Height)? scriptSize;
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
+        Timings = new FrameTimings();
+        textures = new GpuTextures(Timings);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(MinWidth, MinHeight, Title);
@@ -86,13 +93,17 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Ui = new UiInput(Session.App.World);
         var text = new TextPainter(font, scissor);
-        painter = new UiPainter(textures, text, scissor, Ui, Session.App.Card);
+        picture = new CardPicture(Session.App.Card, Timings);
+        painter = new UiPainter(textures, text, scissor, Ui, picture);
         toasts = new ToastPainter(text);
     }
 
     public DesktopSession Session { get; }
 
     public UiInput Ui { get; }
+
+    /// <summary>What each frame's phases cost; the frame benchmark records them.</summary>
+    public FrameTimings Timings { get; }
 
     /// <summary>Frames a second the window keeps to when it runs on its own.</summary>
     public int FramesPerSecond => pacer.FramesPerSecond;
@@ -111,16 +122,22 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var frameClock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && !stop.Requested)
         {
-            var dt = frameClock.Elapsed.TotalSeconds;
-            frameClock.Restart();
-            Step(Math.Min(dt, MaxFrameSeconds), userInput: true);
-            pacer.Wait();
+            Tick(frameClock);
         }
 
         WindowOnDesktop.Remember(Session.Platform.Settings, Session.Orientation?.LayoutName ?? "portrait");
 
         Session.QuitAndSettle(() => Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds), userInput: false), ScriptRunner.SettleLimit);
         return 0;
+    }
+
+    /// <summary>One frame of the interactive loop: the time since the last one, the user's input, the pacing sleep.</summary>
+    public void Tick(System.Diagnostics.Stopwatch frameClock)
+    {
+        var dt = frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        Step(Math.Min(dt, MaxFrameSeconds), userInput: true);
+        pacer.Wait();
     }
 
     public void Frame(double seconds)
@@ -143,6 +160,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public void Shot(string path)
     {
         Engine.Graphics.Texture? screen = null;
+        Prepare();
         Draw(() => screen = ScreenCapture.Read());
         AtomicFile.WriteAllBytes(path, PngWriter.Encode(screen!));
     }
@@ -150,6 +168,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public void Dispose()
     {
         font.Dispose();
+        cache.Dispose();
         textures.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
@@ -157,6 +176,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private void Step(double seconds, bool userInput)
     {
+        frameStart = FrameTimings.Now();
         font.Refresh();
         // A script owns the window's size; otherwise it is whatever the user made it.
         var (w, h) = scriptSize ?? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -184,30 +204,39 @@ public sealed class WindowHost : IScriptHost, IDisposable
         while (remaining > 1e-9);
 
         audio.Update();
-        if (userInput && !Changed())
+        Timings.Add(FramePhase.Update, frameStart);
+        Prepare();
+        if (userInput && dirty.IsEmpty && sinceShown.IsRunning && sinceShown.Elapsed.TotalSeconds < ShowAtLeastSeconds)
         {
             // Nothing new to show: only the events are read, and the window keeps its last picture.
             Raylib.PollInputEvents();
+            Timings.EndFrame(drawn: false);
             return;
         }
 
         Draw(null);
     }
 
-    /// <summary>The longest the window goes without drawing, so a picture the system lost comes back soon.</summary>
-    public const double RedrawAtLeastSeconds = 1;
+    /// <summary>The longest the window goes without showing its picture again, so a picture the system lost comes back soon.</summary>
+    public const double ShowAtLeastSeconds = 1;
 
-    private bool Changed()
+    // Lists what the interface draws now and finds what differs from the kept frame.
+    private void Prepare()
     {
-        var print = fingerprint.Of(Session.App.World, Ui, Session.Platform.Toasts, letterbox, CardFit.ViewName);
-        if (print == drawnPrint && sinceDrawn.IsRunning && sinceDrawn.Elapsed.TotalSeconds < RedrawAtLeastSeconds)
+        var start = FrameTimings.Now();
+        picture.NextFrame();
+        listing.Build(Session.App.World, Ui, picture, letterbox, Session.Platform.Toasts.Current?.Text, font.Generation);
+        var (w, h) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        if (cache.Fit(w, h) || !cacheHolds)
         {
-            return false;
+            dirty.Whole(w, h);
+        }
+        else
+        {
+            dirty.Compare(drawn, listing, w, h);
         }
 
-        drawnPrint = print;
-        sinceDrawn.Restart();
-        return true;
+        Timings.Add(FramePhase.Paint, start);
     }
 
     private void ReadInput()
@@ -329,23 +358,48 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 
+    // Draws what changed into the kept frame, then shows the kept frame.
     private void Draw(Action? beforePresent)
     {
-        var world = Session.App.World;
-        var screen = UiLayout.ScreenOf(world);
+        var paintStart = FrameTimings.Now();
+        var whole = dirty.IsWhole;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Palette.Bars);
-        scissor.View = letterbox;
-        painter.Scale = letterbox.Scale;
-        var camera = new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0, letterbox.Scale);
-        Raylib.BeginMode2D(camera);
-        scissor.Push(screen); // nothing spills onto the bars
-        painter.Draw(world);
-        toasts.Draw(Session.Platform.Toasts, screen);
-        scissor.Pop();
-        Raylib.EndMode2D();
+        if (!dirty.IsEmpty)
+        {
+            var world = Session.App.World;
+            var screen = UiLayout.ScreenOf(world);
+            cache.Begin();
+            scissor.View = letterbox;
+            painter.Scale = letterbox.Scale;
+            Raylib.BeginMode2D(new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0, letterbox.Scale));
+            foreach (var part in dirty.Parts)
+            {
+                scissor.Begin(part);
+                Raylib.ClearBackground(Palette.Bars);
+                scissor.Push(screen); // nothing spills onto the bars
+                painter.Paint(listing, part, world.Clock.Time);
+                toasts.Draw(Session.Platform.Toasts, screen);
+                scissor.Pop();
+            }
+
+            scissor.End();
+            Raylib.EndMode2D();
+            cache.End();
+            cacheHolds = true;
+            (drawn, listing) = (listing, drawn);
+            dirty.Clear();
+        }
+
+        painter.KeepShown(drawn);
+
+        Timings.Add(FramePhase.Paint, paintStart);
+        var presentStart = FrameTimings.Now();
+        cache.Show();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        sinceShown.Restart();
+        Timings.Add(FramePhase.Present, presentStart);
+        Timings.EndFrame(drawn: true, whole);
         textures.EndFrame();
         if (!firstFrameShown)
         {
