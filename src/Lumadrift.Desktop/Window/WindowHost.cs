@@ -17,12 +17,12 @@ using Raylib_cs;
 namespace Lumadrift.Desktop.Window;
 
 /// <summary>
-/// The application in a native window. The interface is drawn straight into the window, enlarged by the
-/// largest whole factor of its reference screen (portrait or landscape, by the window's shape) that fits,
-/// centred; the card view draws the card at its own whole scale. The pointer is mapped back to reference
-/// pixels. Each frame: the font takes in new code points, input goes to the interface, the engine runs one
-/// frame of the real frame time (at most 0.1 s), the audio is fed, the frame is drawn, and the rest of the
-/// frame is slept away. Under a script the script drives the frames (1/60 s of clock time each) and the
+/// The application in a native window. The interface is enlarged by the largest whole factor of its reference
+/// screen (portrait or landscape, by the window's shape) that fits, centred; the card view draws the card at its
+/// own whole scale. The pointer is mapped back to reference pixels. Each frame: the font takes in new code
+/// points, input goes to the interface, the engine runs one frame of the real frame time (at most 0.1 s), the
+/// audio is fed, what changed is drawn and the frame shown (<see cref="FramePainter"/>; a frame that changed
+/// nothing is not shown), and the rest of the frame is slept away. Under a script the script drives the frames (1/60 s of clock time each) and the
 /// user's input is not read.
 /// </summary>
 public sealed class WindowHost : IScriptHost, IDisposable
@@ -39,18 +39,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private readonly RaylibAudioOutput audio;
     private readonly PixelFont font;
-    private readonly GpuTextures textures;
-    private readonly Scissor scissor = new();
-    private readonly UiPainter painter;
-    private readonly ToastPainter toasts;
     private readonly FramePacer pacer;
-    private readonly CardPicture picture;
-    private readonly InterfaceCache cache = new();
-    private readonly DirtyRegion dirty = new();
-    private readonly System.Diagnostics.Stopwatch sinceShown = new();
-    private DrawList drawn = new();
-    private DrawList listing = new();
-    private bool cacheHolds;
+    private readonly FramePainter frames;
     private long frameStart;
     private Letterbox letterbox;
     private bool firstFrameShown;
@@ -58,8 +48,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
-        Timings = new FrameTimings();
-        textures = new GpuTextures(Timings);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(MinWidth, MinHeight, Title);
@@ -92,10 +80,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
         Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Ui = new UiInput(Session.App.World);
-        var text = new TextPainter(font, scissor);
-        picture = new CardPicture(Session.App.Card, Timings);
-        painter = new UiPainter(textures, text, scissor, Ui, picture);
-        toasts = new ToastPainter(text);
+        frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings);
     }
 
     public DesktopSession Session { get; }
@@ -103,7 +88,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public UiInput Ui { get; }
 
     /// <summary>What each frame's phases cost; the frame benchmark records them.</summary>
-    public FrameTimings Timings { get; }
+    public FrameTimings Timings { get; } = new();
 
     /// <summary>Frames a second the window keeps to when it runs on its own.</summary>
     public int FramesPerSecond => pacer.FramesPerSecond;
@@ -160,7 +145,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public void Shot(string path)
     {
         Engine.Graphics.Texture? screen = null;
-        Prepare();
+        frames.Prepare(Session.App.World, letterbox);
         Draw(() => screen = ScreenCapture.Read());
         AtomicFile.WriteAllBytes(path, PngWriter.Encode(screen!));
     }
@@ -168,8 +153,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public void Dispose()
     {
         font.Dispose();
-        cache.Dispose();
-        textures.Dispose();
+        frames.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
     }
@@ -205,8 +189,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
         audio.Update();
         Timings.Add(FramePhase.Update, frameStart);
-        Prepare();
-        if (userInput && dirty.IsEmpty && sinceShown.IsRunning && sinceShown.Elapsed.TotalSeconds < ShowAtLeastSeconds)
+        frames.Prepare(Session.App.World, letterbox);
+        if (userInput && !frames.HasNews)
         {
             // Nothing new to show: only the events are read, and the window keeps its last picture.
             Raylib.PollInputEvents();
@@ -215,28 +199,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Draw(null);
-    }
-
-    /// <summary>The longest the window goes without showing its picture again, so a picture the system lost comes back soon.</summary>
-    public const double ShowAtLeastSeconds = 1;
-
-    // Lists what the interface draws now and finds what differs from the kept frame.
-    private void Prepare()
-    {
-        var start = FrameTimings.Now();
-        picture.NextFrame();
-        listing.Build(Session.App.World, Ui, picture, letterbox, Session.Platform.Toasts.Current?.Text, font.Generation);
-        var (w, h) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
-        if (cache.Fit(w, h) || !cacheHolds)
-        {
-            dirty.Whole(w, h);
-        }
-        else
-        {
-            dirty.Compare(drawn, listing, w, h);
-        }
-
-        Timings.Add(FramePhase.Paint, start);
     }
 
     private void ReadInput()
@@ -358,49 +320,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 
-    // Draws what changed into the kept frame, then shows the kept frame.
     private void Draw(Action? beforePresent)
     {
-        var paintStart = FrameTimings.Now();
-        var whole = dirty.IsWhole;
-        Raylib.BeginDrawing();
-        if (!dirty.IsEmpty)
-        {
-            var world = Session.App.World;
-            var screen = UiLayout.ScreenOf(world);
-            cache.Begin();
-            scissor.View = letterbox;
-            painter.Scale = letterbox.Scale;
-            Raylib.BeginMode2D(new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0, letterbox.Scale));
-            foreach (var part in dirty.Parts)
-            {
-                scissor.Begin(part);
-                Raylib.ClearBackground(Palette.Bars);
-                scissor.Push(screen); // nothing spills onto the bars
-                painter.Paint(listing, part, world.Clock.Time);
-                toasts.Draw(Session.Platform.Toasts, screen);
-                scissor.Pop();
-            }
-
-            scissor.End();
-            Raylib.EndMode2D();
-            cache.End();
-            cacheHolds = true;
-            (drawn, listing) = (listing, drawn);
-            dirty.Clear();
-        }
-
-        painter.KeepShown(drawn);
-
-        Timings.Add(FramePhase.Paint, paintStart);
-        var presentStart = FrameTimings.Now();
-        cache.Show();
-        beforePresent?.Invoke();
-        Raylib.EndDrawing();
-        sinceShown.Restart();
-        Timings.Add(FramePhase.Present, presentStart);
-        Timings.EndFrame(drawn: true, whole);
-        textures.EndFrame();
+        frames.Draw(Session.App.World, beforePresent);
         if (!firstFrameShown)
         {
             firstFrameShown = true;
