@@ -51,6 +51,12 @@ public sealed class FramePainter : IDisposable
         toasts = new ToastPainter(text);
     }
 
+    /// <summary>
+    /// Draws every frame whole, as the window did before it kept frames: a check that drawing in parts shows the
+    /// same pictures (set by the environment variable <c>LUMADRIFT_DRAW_WHOLE=1</c>).
+    /// </summary>
+    public bool DrawWhole { get; init; }
+
     /// <summary>True when the window should show a frame: something changed, or it has not shown one for a while.</summary>
     public bool HasNews => !dirty.IsEmpty || !sinceShown.IsRunning || sinceShown.Elapsed.TotalSeconds >= ShowAtLeastSeconds;
 
@@ -61,7 +67,7 @@ public sealed class FramePainter : IDisposable
         picture.NextFrame();
         listing.Build(world, input, picture, view, toastBoard.Current?.Text, font.Generation);
         var (w, h) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
-        if (cache.Fit(w, h) || !cacheHolds)
+        if (cache.Fit(w, h) || !cacheHolds || DrawWhole)
         {
             dirty.Whole(w, h);
         }

@@ -80,7 +80,10 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
         Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Ui = new UiInput(Session.App.World);
-        frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings);
+        frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings)
+        {
+            DrawWhole = Environment.GetEnvironmentVariable("LUMADRIFT_DRAW_WHOLE") == "1",
+        };
     }
 
     public DesktopSession Session { get; }
