@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Lumadrift.Gif.Colour;
 
@@ -24,14 +24,17 @@ internal sealed class NeuQuantNetwork
     private const int SmallInput = 4 * 503;       // below this every pixel is learnt from, in order
     private const float Unreachable = 1e9f;       // position of the padding lanes: never wins
 
+    private const int Lanes = 8;
+    private const int IndexBits = 8;               // a neuron's number, in the low bits of its tagged distance
+
     private static readonly int[] SampleSteps = [499, 491, 487, 503];
-    private static readonly int Lanes = Vector<float>.Count;
+    private static readonly Vector256<int> Ascending = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
     private readonly float[] red;
     private readonly float[] green;
     private readonly float[] blue;
     private readonly float[] frequency; // stored divided by frequencyScale (decay of all entries is deferred)
-    private readonly int[] laneIndex;
+    private readonly float[] pullAmounts = new float[256]; // by distance from the winner, for the current alpha and radius
     private float frequencyScale;
     private int neurons;
 
@@ -42,11 +45,6 @@ internal sealed class NeuQuantNetwork
         green = new float[padded];
         blue = new float[padded];
         frequency = new float[padded];
-        laneIndex = new int[Lanes];
-        for (var i = 0; i < Lanes; i++)
-        {
-            laneIndex[i] = i;
-        }
     }
 
     /// <summary>
@@ -77,6 +75,7 @@ internal sealed class NeuQuantNetwork
         var alpha = 1f;
         var radius = neurons / 8f;
         var position = 0;
+        var reach = SetPullAmounts(alpha, radius);
 
         for (var sample = 1; sample <= samples; sample++)
         {
@@ -84,12 +83,7 @@ internal sealed class NeuQuantNetwork
             float r = PackedColour.Red(colour), g = PackedColour.Green(colour), b = PackedColour.Blue(colour);
             var (closest, winner) = Contest(r, g, b);
             RewardClosest(closest);
-            Pull(winner, alpha, r, g, b);
-            var reach = (int)radius;
-            if (reach > 1)
-            {
-                PullNeighbours(winner, reach, alpha, r, g, b);
-            }
+            PullAround(winner, reach, r, g, b);
 
             position += step;
             if (position >= length)
@@ -101,6 +95,7 @@ internal sealed class NeuQuantNetwork
             {
                 alpha -= alpha / alphaDecrease;
                 radius -= radius / RadiusDecrease;
+                reach = SetPullAmounts(alpha, radius);
             }
         }
 
@@ -142,54 +137,45 @@ internal sealed class NeuQuantNetwork
     /// The neuron closest to the sample, and the winner: the neuron with the least distance plus frequency
     /// penalty, <c>gamma * frequency</c> (the method's bias <c>gamma * (1/N - frequency)</c> without its constant).
     /// </summary>
+    /// <remarks>
+    /// Distances are never negative, so their bits order like integers; the lowest bits are replaced by the
+    /// neuron's number, and the least tagged value of all gives the neuron with it (the lower number among
+    /// distances equal to 16 significant bits).
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int Closest, int Winner) Contest(float r, float g, float b)
     {
-        var sampleRed = new Vector<float>(r);
-        var sampleGreen = new Vector<float>(g);
-        var sampleBlue = new Vector<float>(b);
-        var penalty = new Vector<float>(BiasWeight * frequencyScale);
-        var bestDistance = new Vector<float>(float.MaxValue);
+        var sampleRed = Vector256.Create(r);
+        var sampleGreen = Vector256.Create(g);
+        var sampleBlue = Vector256.Create(b);
+        var penalty = Vector256.Create(BiasWeight * frequencyScale);
+        var untagged = Vector256.Create(~((1 << IndexBits) - 1));
+        var bestDistance = Vector256.Create(int.MaxValue);
         var bestBiased = bestDistance;
-        var closest = Vector<int>.Zero;
-        var winner = Vector<int>.Zero;
-        var index = new Vector<int>(laneIndex);
-        var advance = new Vector<int>(Lanes);
+        var index = Ascending;
+        var advance = Vector256.Create(Lanes);
 
         for (var i = 0; i < red.Length; i += Lanes)
         {
-            var distance = Vector.Abs(new Vector<float>(red, i) - sampleRed)
-                + Vector.Abs(new Vector<float>(green, i) - sampleGreen)
-                + Vector.Abs(new Vector<float>(blue, i) - sampleBlue);
-            var biased = distance + (penalty * new Vector<float>(frequency, i));
-            var nearer = Vector.LessThan(distance, bestDistance);
-            bestDistance = Vector.Min(distance, bestDistance);
-            closest = Vector.ConditionalSelect(nearer, index, closest);
-            var better = Vector.LessThan(biased, bestBiased);
-            bestBiased = Vector.Min(biased, bestBiased);
-            winner = Vector.ConditionalSelect(better, index, winner);
+            var distance = Vector256.Abs(Vector256.LoadUnsafe(ref red[i]) - sampleRed)
+                + Vector256.Abs(Vector256.LoadUnsafe(ref green[i]) - sampleGreen)
+                + Vector256.Abs(Vector256.LoadUnsafe(ref blue[i]) - sampleBlue);
+            var biased = distance + (penalty * Vector256.LoadUnsafe(ref frequency[i]));
+            bestDistance = Vector256.Min(bestDistance, (distance.AsInt32() & untagged) | index);
+            bestBiased = Vector256.Min(bestBiased, (biased.AsInt32() & untagged) | index);
             index += advance;
         }
 
-        return (LeastLane(bestDistance, closest), LeastLane(bestBiased, winner));
+        return (Least(bestDistance) & ((1 << IndexBits) - 1), Least(bestBiased) & ((1 << IndexBits) - 1));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int LeastLane(Vector<float> values, Vector<int> indices)
+    private static int Least(Vector256<int> values)
     {
-        var best = values[0];
-        var bestIndex = indices[0];
-        for (var lane = 1; lane < Lanes; lane++)
-        {
-            var value = values[lane];
-            if (value < best || (value == best && indices[lane] < bestIndex))
-            {
-                best = value;
-                bestIndex = indices[lane];
-            }
-        }
-
-        return bestIndex;
+        var least = Vector128.Min(values.GetLower(), values.GetUpper());
+        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
+        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(1, 0, 3, 2)));
+        return least.ToScalar();
     }
 
     // frequency -= beta * frequency for all, += beta for the closest; the decay of all is kept in the scale.
@@ -209,30 +195,32 @@ internal sealed class NeuQuantNetwork
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Pull(int neuron, float amount, float r, float g, float b)
+    // The pull of a neuron d positions from the winner: alpha * (1 - (d / radius)^2), alpha itself at the
+    // winner, nothing from radius on. Returns how far the pull reaches (1: the winner alone).
+    private int SetPullAmounts(float alpha, float radius)
     {
-        red[neuron] += amount * (r - red[neuron]);
-        green[neuron] += amount * (g - green[neuron]);
-        blue[neuron] += amount * (b - blue[neuron]);
+        var reach = Math.Max(1, (int)radius);
+        var reachSquared = (float)(reach * reach);
+        pullAmounts[0] = alpha;
+        for (var d = 1; d < reach; d++)
+        {
+            pullAmounts[d] = alpha * (reachSquared - (d * d)) / reachSquared;
+        }
+
+        return reach;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void PullNeighbours(int winner, int reach, float alpha, float r, float g, float b)
+    private void PullAround(int winner, int reach, float r, float g, float b)
     {
-        var reachSquared = (float)(reach * reach);
-        for (var d = 1; d < reach; d++)
+        var from = Math.Max(0, winner - reach + 1);
+        var to = Math.Min(neurons, winner + reach);
+        for (var i = from; i < to; i++)
         {
-            var amount = alpha * (reachSquared - (d * d)) / reachSquared;
-            if (winner - d >= 0)
-            {
-                Pull(winner - d, amount, r, g, b);
-            }
-
-            if (winner + d < neurons)
-            {
-                Pull(winner + d, amount, r, g, b);
-            }
+            var amount = pullAmounts[Math.Abs(i - winner)];
+            red[i] += amount * (r - red[i]);
+            green[i] += amount * (g - green[i]);
+            blue[i] += amount * (b - blue[i]);
         }
     }
 

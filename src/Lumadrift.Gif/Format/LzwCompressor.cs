@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 
 namespace Lumadrift.Gif.Format;
@@ -8,18 +9,24 @@ namespace Lumadrift.Gif.Format;
 /// The output is the image-data block: the minimum code size byte, the codes packed least significant bit
 /// first into sub-blocks of at most 255 bytes, and the empty sub-block that ends them.
 /// </summary>
+/// <remarks>
+/// Each index waits on the table lookup of the one before, so the loop is kept to that chain: the string
+/// table is one array of 32 KB (it stays in the first-level cache) whose entries hold key and code together,
+/// found by a hash of one shift and one exclusive or; codes are packed four bytes at a time into a plain
+/// buffer, and cut into sub-blocks only at the end.
+/// </remarks>
 internal sealed class LzwCompressor
 {
     private const int MaxCodes = 4096;
     private const int MaxCodeSize = 12;
+    private const int CodeBits = 12;
 
-    // The string table: prefix code + index -> code, in a hash table twice the size of the code space so
-    // probe chains stay short. A key is (prefix << 8 | index) + 1; 0 marks an empty slot.
+    // The string table: (prefix code << 8 | index) -> code, in a hash table twice the size of the code space
+    // so probe chains stay short. An entry is key << 12 | code; 0 marks an empty slot (no code is 0).
     private const int Slots = MaxCodes * 2;
-    private const int SlotShift = 32 - 13;
 
-    private readonly int[] keys = new int[Slots];
-    private readonly ushort[] codes = new ushort[Slots];
+    private readonly uint[] table = new uint[Slots];
+    private byte[] packed = new byte[1024];
 
     /// <summary>Appends the image-data block for <paramref name="indices"/> to <paramref name="output"/>.</summary>
     /// <param name="minCodeSize">2 to 8; every index must be below 2^minCodeSize.</param>
@@ -36,44 +43,41 @@ internal sealed class LzwCompressor
             throw new ArgumentException("An image has at least one pixel.", nameof(indices));
         }
 
-        // Every index costs at most one 12-bit code; a clear per table fill and the sub-block lengths add little.
-        output.EnsureFree((indices.Length * 3 / 2) + (indices.Length / 64) + 64);
-        output.Add((byte)minCodeSize);
-        var writer = new SubBlockWriter(output.Data, output.Length);
-
         var clearCode = 1 << minCodeSize;
+        if (minCodeSize < 8 && indices.IndexOfAnyInRange((byte)clearCode, byte.MaxValue) is var outside and >= 0)
+        {
+            throw new ArgumentException($"Index {indices[outside]} does not fit a minimum code size of {minCodeSize}.", nameof(indices));
+        }
+
+        // Every index costs at most one 12-bit code; a clear per table fill and the last codes add little.
+        var most = (indices.Length * 3 / 2) + (indices.Length / 256) + 64;
+        if (packed.Length < most)
+        {
+            packed = new byte[Math.Max(most, packed.Length * 2)];
+        }
+
+        var writer = new CodeWriter(packed);
         var endCode = clearCode + 1;
         var codeSize = minCodeSize + 1;
         var nextCode = endCode + 1;
-        var alphabet = clearCode;
-        ResetTable();
+        Array.Clear(table);
         writer.Write(clearCode, codeSize);
 
         int prefix = indices[0];
-        if (prefix >= alphabet)
-        {
-            throw IndexOutOfAlphabet(prefix, minCodeSize);
-        }
-
         for (var i = 1; i < indices.Length; i++)
         {
             int index = indices[i];
-            if (index >= alphabet)
-            {
-                throw IndexOutOfAlphabet(index, minCodeSize);
-            }
-
-            var key = ((prefix << 8) | index) + 1;
-            var slot = (int)(((uint)key * 0x9E3779B1u) >> SlotShift);
-            int found;
-            while ((found = keys[slot]) != 0 && found != key)
+            var key = (uint)((prefix << 8) | index);
+            var slot = ((index << 5) ^ prefix) & (Slots - 1);
+            uint entry;
+            while ((entry = table[slot]) != 0 && entry >> CodeBits != key)
             {
                 slot = (slot + 1) & (Slots - 1);
             }
 
-            if (found != 0)
+            if (entry != 0)
             {
-                prefix = codes[slot];
+                prefix = (int)(entry & (MaxCodes - 1));
                 continue;
             }
 
@@ -88,13 +92,12 @@ internal sealed class LzwCompressor
 
             if (nextCode < MaxCodes)
             {
-                keys[slot] = key;
-                codes[slot] = (ushort)nextCode++;
+                table[slot] = (key << CodeBits) | (uint)nextCode++;
             }
             else
             {
                 writer.Write(clearCode, codeSize);
-                ResetTable();
+                Array.Clear(table);
                 codeSize = minCodeSize + 1;
                 nextCode = endCode + 1;
             }
@@ -109,71 +112,57 @@ internal sealed class LzwCompressor
         }
 
         writer.Write(endCode, codeSize);
-        output.Length = writer.Finish();
+        WriteSubBlocks(packed.AsSpan(0, writer.Finish()), minCodeSize, output);
     }
 
-    private void ResetTable() => Array.Clear(keys);
-
-    private static ArgumentException IndexOutOfAlphabet(int index, int minCodeSize) =>
-        new($"Index {index} does not fit a minimum code size of {minCodeSize}.", "indices");
-
-    /// <summary>Packs codes into bytes and the bytes into length-prefixed sub-blocks, in one pass.</summary>
-    private ref struct SubBlockWriter(byte[] data, int start)
+    private static void WriteSubBlocks(ReadOnlySpan<byte> data, int minCodeSize, ByteBuffer output)
     {
-        private const int MaxBlock = 255;
+        const int MaxBlock = 255;
+        output.EnsureFree(data.Length + (data.Length / MaxBlock) + 3);
+        output.Add((byte)minCodeSize);
+        for (var at = 0; at < data.Length; at += MaxBlock)
+        {
+            var block = data.Slice(at, Math.Min(MaxBlock, data.Length - at));
+            output.Add((byte)block.Length);
+            output.Add(block);
+        }
 
-        private int position = start;
-        private int lengthAt = -1;
-        private int blockFill;
+        output.Add(0);
+    }
+
+    /// <summary>Packs codes least significant bit first, four bytes at a time.</summary>
+    private ref struct CodeWriter(byte[] data)
+    {
+        private readonly Span<byte> data = data;
+        private int position;
         private ulong pending;
         private int pendingBits;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Write(int code, int size)
         {
             pending |= (ulong)code << pendingBits;
             pendingBits += size;
-            while (pendingBits >= 8)
+            if (pendingBits >= 32)
             {
-                Put((byte)pending);
+                BinaryPrimitives.WriteUInt32LittleEndian(data[position..], (uint)pending);
+                position += 4;
+                pending >>= 32;
+                pendingBits -= 32;
+            }
+        }
+
+        /// <summary>Writes the bits still pending; returns the number of bytes written.</summary>
+        public int Finish()
+        {
+            while (pendingBits > 0)
+            {
+                data[position++] = (byte)pending;
                 pending >>= 8;
                 pendingBits -= 8;
             }
-        }
 
-        /// <summary>Writes the last partial byte and the block terminator; returns the end position.</summary>
-        public int Finish()
-        {
-            if (pendingBits > 0)
-            {
-                Put((byte)pending);
-                pending = 0;
-                pendingBits = 0;
-            }
-
-            if (lengthAt >= 0)
-            {
-                data[lengthAt] = (byte)blockFill;
-            }
-
-            data[position++] = 0;
             return position;
-        }
-
-        private void Put(byte value)
-        {
-            if (lengthAt < 0 || blockFill == MaxBlock)
-            {
-                if (lengthAt >= 0)
-                {
-                    data[lengthAt] = MaxBlock;
-                }
-
-                lengthAt = position++;
-                blockFill = 0;
-            }
-
-            data[position++] = value;
-            blockFill++;
         }
     }
 }
