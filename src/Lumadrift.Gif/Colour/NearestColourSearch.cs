@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Lumadrift.Gif.Colour;
@@ -20,7 +21,6 @@ internal sealed class NearestColourSearch
     private const int PositionBits = 9;   // positions run to 256 + 2 x Lanes
     private const int PositionMask = (1 << PositionBits) - 1;
     private const int Far = 700;          // 3 x 700^2 << PositionBits stays inside an int; 3 x 445^2 beats any real distance
-    private static readonly Vector256<int> Ascending = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
     private readonly int[] red;
     private readonly int[] green;
@@ -144,10 +144,12 @@ internal sealed class NearestColourSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector256<int> Tagged(int from, (Vector256<int> Red, Vector256<int> Green, Vector256<int> Blue) sample)
     {
-        var dr = Vector256.LoadUnsafe(ref red[from]) - sample.Red;
-        var dg = Vector256.LoadUnsafe(ref green[from]) - sample.Green;
-        var db = Vector256.LoadUnsafe(ref blue[from]) - sample.Blue;
-        return (((dr * dr) + (dg * dg) + (db * db)) << PositionBits) | (Vector256.Create(from) + Ascending);
+        // Blocks start from 0 to 256 + Lanes, inside the padded arrays: no bounds to check.
+        var at = (nuint)from;
+        var dr = Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(red), at) - sample.Red;
+        var dg = Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(green), at) - sample.Green;
+        var db = Vector256.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(blue), at) - sample.Blue;
+        return (((dr * dr) + (dg * dg) + (db * db)) << PositionBits) | (Vector256.Create(from) + Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

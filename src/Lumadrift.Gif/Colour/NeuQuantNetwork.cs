@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Lumadrift.Gif.Colour;
@@ -25,26 +26,27 @@ internal sealed class NeuQuantNetwork
     private const float Unreachable = 1e9f;       // position of the padding lanes: never wins
 
     private const int Lanes = 8;
-    private const int IndexBits = 8;               // a neuron's number, in the low bits of its tagged distance
+    private const int IndexBits = 8;
+    private const int PullCentre = 256;               // a neuron's number, in the low bits of its tagged distance
 
     private static readonly int[] SampleSteps = [499, 491, 487, 503];
-    private static readonly Vector256<int> Ascending = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
     private readonly float[] red;
     private readonly float[] green;
     private readonly float[] blue;
     private readonly float[] frequency; // stored divided by frequencyScale (decay of all entries is deferred)
-    private readonly float[] pullAmounts = new float[256]; // by distance from the winner, for the current alpha and radius
+    private readonly int contestLength;        // neurons rounded up to whole vectors; the arrays hold a vector more
+    private readonly float[] pullAmounts = new float[PullCentre + 256 + Lanes]; // by offset from the winner, PullCentre for none
     private float frequencyScale;
     private int neurons;
 
     public NeuQuantNetwork(int maxNeurons = 256)
     {
-        var padded = (maxNeurons + Lanes - 1) / Lanes * Lanes;
-        red = new float[padded];
-        green = new float[padded];
-        blue = new float[padded];
-        frequency = new float[padded];
+        contestLength = (maxNeurons + Lanes - 1) / Lanes * Lanes;
+        red = new float[contestLength + Lanes];
+        green = new float[contestLength + Lanes];
+        blue = new float[contestLength + Lanes];
+        frequency = new float[contestLength + Lanes];
     }
 
     /// <summary>
@@ -55,7 +57,7 @@ internal sealed class NeuQuantNetwork
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Learn(ReadOnlySpan<uint> pixels, int samplingFactor, Span<uint> palette)
     {
-        if (palette.Length is < 2 or > 256 || palette.Length > red.Length)
+        if (palette.Length is < 2 or > 256 || palette.Length > contestLength)
         {
             throw new ArgumentOutOfRangeException(nameof(palette), palette.Length, "A network has 2 to 256 neurons.");
         }
@@ -152,15 +154,21 @@ internal sealed class NeuQuantNetwork
         var untagged = Vector256.Create(~((1 << IndexBits) - 1));
         var bestDistance = Vector256.Create(int.MaxValue);
         var bestBiased = bestDistance;
-        var index = Ascending;
+        var index = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         var advance = Vector256.Create(Lanes);
 
-        for (var i = 0; i < red.Length; i += Lanes)
+        // The arrays share one padded length; no bounds to check inside the loop.
+        ref var redAt = ref MemoryMarshal.GetArrayDataReference(red);
+        ref var greenAt = ref MemoryMarshal.GetArrayDataReference(green);
+        ref var blueAt = ref MemoryMarshal.GetArrayDataReference(blue);
+        ref var frequencyAt = ref MemoryMarshal.GetArrayDataReference(frequency);
+        var length = (nuint)contestLength;
+        for (nuint i = 0; i < length; i += Lanes)
         {
-            var distance = Vector256.Abs(Vector256.LoadUnsafe(ref red[i]) - sampleRed)
-                + Vector256.Abs(Vector256.LoadUnsafe(ref green[i]) - sampleGreen)
-                + Vector256.Abs(Vector256.LoadUnsafe(ref blue[i]) - sampleBlue);
-            var biased = distance + (penalty * Vector256.LoadUnsafe(ref frequency[i]));
+            var distance = Vector256.Abs(Vector256.LoadUnsafe(ref redAt, i) - sampleRed)
+                + Vector256.Abs(Vector256.LoadUnsafe(ref greenAt, i) - sampleGreen)
+                + Vector256.Abs(Vector256.LoadUnsafe(ref blueAt, i) - sampleBlue);
+            var biased = distance + (penalty * Vector256.LoadUnsafe(ref frequencyAt, i));
             bestDistance = Vector256.Min(bestDistance, (distance.AsInt32() & untagged) | index);
             bestBiased = Vector256.Min(bestBiased, (biased.AsInt32() & untagged) | index);
             index += advance;
@@ -196,31 +204,47 @@ internal sealed class NeuQuantNetwork
     }
 
     // The pull of a neuron d positions from the winner: alpha * (1 - (d / radius)^2), alpha itself at the
-    // winner, nothing from radius on. Returns how far the pull reaches (1: the winner alone).
+    // winner, nothing from radius on; kept for offsets -255 to 255 + Lanes around PullCentre, so a vector of
+    // neurons reads its amounts in one load. Returns how far the pull reaches (1: the winner alone).
     private int SetPullAmounts(float alpha, float radius)
     {
         var reach = Math.Max(1, (int)radius);
         var reachSquared = (float)(reach * reach);
-        pullAmounts[0] = alpha;
+        Array.Clear(pullAmounts);
+        pullAmounts[PullCentre] = alpha;
         for (var d = 1; d < reach; d++)
         {
-            pullAmounts[d] = alpha * (reachSquared - (d * d)) / reachSquared;
+            pullAmounts[PullCentre + d] = pullAmounts[PullCentre - d] = alpha * (reachSquared - (d * d)) / reachSquared;
         }
 
         return reach;
     }
 
+    // Pulls the neurons around the winner, a vector at a time; lanes past the last neuron are masked off so
+    // the padding never moves (it must never win a contest).
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void PullAround(int winner, int reach, float r, float g, float b)
     {
         var from = Math.Max(0, winner - reach + 1);
         var to = Math.Min(neurons, winner + reach);
-        for (var i = from; i < to; i++)
+        var sampleRed = Vector256.Create(r);
+        var sampleGreen = Vector256.Create(g);
+        var sampleBlue = Vector256.Create(b);
+        ref var redAt = ref MemoryMarshal.GetArrayDataReference(red);
+        ref var greenAt = ref MemoryMarshal.GetArrayDataReference(green);
+        ref var blueAt = ref MemoryMarshal.GetArrayDataReference(blue);
+        ref var amountAt = ref MemoryMarshal.GetArrayDataReference(pullAmounts);
+        for (var i = from; i < to; i += Lanes)
         {
-            var amount = pullAmounts[Math.Abs(i - winner)];
-            red[i] += amount * (r - red[i]);
-            green[i] += amount * (g - green[i]);
-            blue[i] += amount * (b - blue[i]);
+            var inside = Vector256.LessThan(Vector256.Create(i) + Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(to));
+            var amount = Vector256.LoadUnsafe(ref amountAt, (nuint)(PullCentre + i - winner)) & inside.AsSingle();
+            var at = (nuint)i;
+            var red8 = Vector256.LoadUnsafe(ref redAt, at);
+            var green8 = Vector256.LoadUnsafe(ref greenAt, at);
+            var blue8 = Vector256.LoadUnsafe(ref blueAt, at);
+            (red8 + (amount * (sampleRed - red8))).StoreUnsafe(ref redAt, at);
+            (green8 + (amount * (sampleGreen - green8))).StoreUnsafe(ref greenAt, at);
+            (blue8 + (amount * (sampleBlue - blue8))).StoreUnsafe(ref blueAt, at);
         }
     }
 

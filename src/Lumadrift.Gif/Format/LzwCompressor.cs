@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Lumadrift.Gif.Format;
 
@@ -49,20 +49,20 @@ internal sealed class LzwCompressor
             throw new ArgumentException($"Index {indices[outside]} does not fit a minimum code size of {minCodeSize}.", nameof(indices));
         }
 
-        // Every index costs at most one 12-bit code; a clear per table fill and the last codes add little.
+        // Every index costs at most one 12-bit code; a clear per table fill, the last codes and the four
+        // bytes a write may reach past the end add little.
         var most = (indices.Length * 3 / 2) + (indices.Length / 256) + 64;
         if (packed.Length < most)
         {
             packed = new byte[Math.Max(most, packed.Length * 2)];
         }
 
-        var writer = new CodeWriter(packed);
-        var endCode = clearCode + 1;
-        var codeSize = minCodeSize + 1;
-        var nextCode = endCode + 1;
+        // The lookups are the loop; what a new string costs (its code packed, the table grown or cleared)
+        // is a call of its own, so the loop keeps its few values in registers.
         Array.Clear(table);
-        writer.Write(clearCode, codeSize);
-
+        var state = new Packer(packed, table, minCodeSize);
+        state.Emit(clearCode);
+        ref var tableAt = ref MemoryMarshal.GetArrayDataReference(table);
         int prefix = indices[0];
         for (var i = 1; i < indices.Length; i++)
         {
@@ -70,7 +70,7 @@ internal sealed class LzwCompressor
             var key = (uint)((prefix << 8) | index);
             var slot = ((index << 5) ^ prefix) & (Slots - 1);
             uint entry;
-            while ((entry = table[slot]) != 0 && entry >> CodeBits != key)
+            while ((entry = Unsafe.Add(ref tableAt, slot)) != 0 && entry >> CodeBits != key)
             {
                 slot = (slot + 1) & (Slots - 1);
             }
@@ -81,38 +81,12 @@ internal sealed class LzwCompressor
                 continue;
             }
 
-            writer.Write(prefix, codeSize);
-
-            // The decoder adds its table entries one code late, so it widens its codes when the
-            // entries assigned before this one reach the next power of two; do the same here.
-            if (nextCode >= (1 << codeSize) && codeSize < MaxCodeSize)
-            {
-                codeSize++;
-            }
-
-            if (nextCode < MaxCodes)
-            {
-                table[slot] = (key << CodeBits) | (uint)nextCode++;
-            }
-            else
-            {
-                writer.Write(clearCode, codeSize);
-                Array.Clear(table);
-                codeSize = minCodeSize + 1;
-                nextCode = endCode + 1;
-            }
-
+            state.NewString(prefix, key, slot);
             prefix = index;
         }
 
-        writer.Write(prefix, codeSize);
-        if (nextCode >= (1 << codeSize) && codeSize < MaxCodeSize)
-        {
-            codeSize++;
-        }
-
-        writer.Write(endCode, codeSize);
-        WriteSubBlocks(packed.AsSpan(0, writer.Finish()), minCodeSize, output);
+        var length = state.Finish(prefix);
+        WriteSubBlocks(packed.AsSpan(0, length), minCodeSize, output);
     }
 
     private static void WriteSubBlocks(ReadOnlySpan<byte> data, int minCodeSize, ByteBuffer output)
@@ -130,39 +104,72 @@ internal sealed class LzwCompressor
         output.Add(0);
     }
 
-    /// <summary>Packs codes least significant bit first, four bytes at a time.</summary>
-    private ref struct CodeWriter(byte[] data)
+    /// <summary>The codes written so far and the string table's growth: everything but the lookups.</summary>
+    private struct Packer(byte[] packed, uint[] table, int minCodeSize)
     {
-        private readonly Span<byte> data = data;
+        private readonly int clearCode = 1 << minCodeSize;
+        private int codeSize = minCodeSize + 1;
+        private int nextCode = (1 << minCodeSize) + 2;
         private int position;
         private ulong pending;
         private int pendingBits;
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Write(int code, int size)
+        /// <summary>Writes the code of the longest string found and adds that string plus the next index.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void NewString(int prefix, uint key, int slot)
+        {
+            Emit(prefix);
+
+            // The decoder adds its table entries one code late, so it widens its codes when the
+            // entries assigned before this one reach the next power of two; do the same here.
+            if (nextCode >= (1 << codeSize) && codeSize < MaxCodeSize)
+            {
+                codeSize++;
+            }
+
+            if (nextCode < MaxCodes)
+            {
+                table[slot] = (key << CodeBits) | (uint)nextCode++;
+            }
+            else
+            {
+                Emit(clearCode);
+                Array.Clear(table);
+                codeSize = minCodeSize + 1;
+                nextCode = clearCode + 2;
+            }
+        }
+
+        /// <summary>Writes the last string and the end code; returns the bytes written.</summary>
+        public int Finish(int prefix)
+        {
+            Emit(prefix);
+            if (nextCode >= (1 << codeSize) && codeSize < MaxCodeSize)
+            {
+                codeSize++;
+            }
+
+            Emit(clearCode + 1);
+            for (; pendingBits > 0; pendingBits -= 8, pending >>= 8)
+            {
+                packed[position++] = (byte)pending;
+            }
+
+            return position;
+        }
+
+        // Least significant bit first, four bytes at a time.
+        public void Emit(int code)
         {
             pending |= (ulong)code << pendingBits;
-            pendingBits += size;
+            pendingBits += codeSize;
             if (pendingBits >= 32)
             {
-                BinaryPrimitives.WriteUInt32LittleEndian(data[position..], (uint)pending);
+                Unsafe.WriteUnaligned(ref packed[position], (uint)pending);
                 position += 4;
                 pending >>= 32;
                 pendingBits -= 32;
             }
-        }
-
-        /// <summary>Writes the bits still pending; returns the number of bytes written.</summary>
-        public int Finish()
-        {
-            while (pendingBits > 0)
-            {
-                data[position++] = (byte)pending;
-                pending >>= 8;
-                pendingBits -= 8;
-            }
-
-            return position;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Lumadrift.Gif.Colour;
 using Lumadrift.Gif.Format;
 
@@ -18,6 +19,7 @@ namespace Lumadrift.Gif.Frames;
 internal sealed class FrameEncoder
 {
     private const int MaxColours = 256;
+    private const int Eight = 8;
 
     private readonly int width;
     private readonly int height;
@@ -25,6 +27,7 @@ internal sealed class FrameEncoder
     private readonly ColourHistogram histogram = new();
     private readonly int[] colourIds;       // per pixel of the rectangle: distinct colour id, or -1 when left out
     private readonly uint[] drawnColours;   // the pixels to draw, in order: what NeuQuant learns from
+    private readonly bool[] rowRepeats;     // per row of the rectangle: the same pixels as the row above
     private readonly byte[] unchangedIndex = [1];
     private byte[] paletteOfColour = new byte[1024]; // per distinct colour id: its palette index
     private readonly uint[] palette = new uint[MaxColours];
@@ -44,6 +47,7 @@ internal sealed class FrameEncoder
         var pixels = width * height;
         colourIds = new int[pixels];
         drawnColours = new uint[pixels];
+        rowRepeats = new bool[height];
         output = new ByteBuffer(pixels + 1024);
     }
 
@@ -82,7 +86,7 @@ internal sealed class FrameEncoder
         var colours = BuildPalette(room);
         var transparentIndex = hasLeftOut || (leaveOutUnchanged && colours < MaxColours) ? colours : -1;
         var indices = indexStore[..rect.Area];
-        MapToPalette(indices.Span, transparentIndex);
+        MapToPalette(indices.Span, rect.Width, transparentIndex);
         return new FramePlan(rect, palette.AsSpan(0, colours).ToArray(), colours, transparentIndex, indices, isExact: histogram.Count <= room);
     }
 
@@ -150,7 +154,8 @@ internal sealed class FrameEncoder
     }
 
     // Fills the histogram, the per-pixel colour ids and the list of drawn colours; returns whether any
-    // pixel was left out.
+    // pixel was left out. A row that repeats the row above in this frame and in the one before (pixel art
+    // enlarged, flat areas) takes that row's ids and colours as they are and only counts its pixels again.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Gather(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, PixelRect rect, bool leaveOutUnchanged)
     {
@@ -160,11 +165,47 @@ internal sealed class FrameEncoder
         var lastColour = uint.MaxValue;
         var lastId = -1;
         var k = 0;
+        var rowDrawnStart = 0;
         for (var y = rect.Top; y < rect.Top + rect.Height; y++)
         {
             var rowStart = (y * width) + rect.Left;
+            var repeats = y > rect.Top
+                && current.Slice(rowStart, rect.Width).SequenceEqual(current.Slice(rowStart - width, rect.Width))
+                && (!leaveOutUnchanged || previous.Slice(rowStart, rect.Width).SequenceEqual(previous.Slice(rowStart - width, rect.Width)));
+            rowRepeats[y - rect.Top] = repeats;
+            if (repeats)
+            {
+                var drawnInRow = drawnCount - rowDrawnStart;
+                drawnColours.AsSpan(rowDrawnStart, drawnInRow).CopyTo(drawnColours.AsSpan(drawnCount));
+                rowDrawnStart = drawnCount;
+                drawnCount += drawnInRow;
+                var ids = colourIds.AsSpan(k - rect.Width, rect.Width);
+                ids.CopyTo(colourIds.AsSpan(k));
+                k += rect.Width;
+                foreach (var id in ids)
+                {
+                    if (id >= 0)
+                    {
+                        histogram.AddAgain(id);
+                    }
+                }
+
+                continue;
+            }
+
+            rowDrawnStart = drawnCount;
             for (var p = rowStart; p < rowStart + rect.Width; p++)
             {
+                // Unchanged pixels come in areas: eight at a time are left out with one comparison.
+                if (leaveOutUnchanged && !options.Transparent && p + Eight <= rowStart + rect.Width && ChangeDetector.NoneDiffers(previous.Slice(p, Eight), current.Slice(p, Eight)))
+                {
+                    colourIds.AsSpan(k, Eight).Fill(-1);
+                    k += Eight;
+                    p += Eight - 1;
+                    leftOut = true;
+                    continue;
+                }
+
                 var pixel = current[p];
                 var leaveOut = options.Transparent
                     ? (pixel >> 24) < GifEncoderOptions.OpaqueAlpha
@@ -228,13 +269,30 @@ internal sealed class FrameEncoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void MapToPalette(Span<byte> indices, int transparentIndex)
+    private void MapToPalette(Span<byte> indices, int rowWidth, int transparentIndex)
     {
         var transparent = (byte)Math.Max(0, transparentIndex);
-        for (var k = 0; k < indices.Length; k++)
+        for (var row = 0; row * rowWidth < indices.Length; row++)
         {
-            var id = colourIds[k];
-            indices[k] = id < 0 ? transparent : paletteOfColour[id];
+            var start = row * rowWidth;
+            if (rowRepeats[row])
+            {
+                indices.Slice(start - rowWidth, rowWidth).CopyTo(indices.Slice(start));
+                continue;
+            }
+
+            for (var k = start; k < start + rowWidth; k++)
+            {
+                if (k + Eight <= start + rowWidth && Vector256.LoadUnsafe(ref colourIds[k]) == Vector256.Create(-1))
+                {
+                    indices.Slice(k, Eight).Fill(transparent);
+                    k += Eight - 1;
+                    continue;
+                }
+
+                var id = colourIds[k];
+                indices[k] = id < 0 ? transparent : paletteOfColour[id];
+            }
         }
     }
 

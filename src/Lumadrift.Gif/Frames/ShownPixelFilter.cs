@@ -1,5 +1,8 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using Lumadrift.Gif.Colour;
 
 namespace Lumadrift.Gif.Frames;
@@ -74,7 +77,16 @@ internal static class ShownPixelFilter
             var k = (y - rect.Top) * rect.Width;
             var s = ((y - band.Top) * band.Width) + rect.Left;
             var sourceRow = source.Slice(y / scale * sourceWidth, sourceWidth);
-            for (var x = rect.Left; x < rect.Left + rect.Width; x++, k++, s++)
+            var x = rect.Left;
+            if (scale == 1 && transparent >= 0 && palette.Length > 0 && Avx2.IsSupported)
+            {
+                var done = FilterRowEightAtATime(palette, indices.Slice(k, rect.Width), sourceRow.Slice(x, rect.Width), shown.AsSpan(s, rect.Width), (byte)transparent, slack);
+                x += done;
+                k += done;
+                s += done;
+            }
+
+            for (; x < rect.Left + rect.Width; x++, k++, s++)
             {
                 int index = indices[k];
                 if (index == transparent)
@@ -94,5 +106,48 @@ internal static class ShownPixelFilter
                 }
             }
         }
+    }
+
+    // The same test as the loop above for a row of a frame at its source size, eight pixels at a time (the
+    // palette read by a gather); returns how many pixels it did, a whole number of eights.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static unsafe int FilterRowEightAtATime(uint[] palette, Span<byte> indices, ReadOnlySpan<uint> source, Span<uint> shown, byte transparent, int slack)
+    {
+        var count = indices.Length & ~7;
+        var transparentLanes = Vector256.Create((int)transparent);
+        var lastEntry = Vector256.Create(palette.Length - 1); // the transparent index is past the palette: never read there
+        var slackLanes = Vector256.Create(slack);
+        fixed (uint* paletteAt = palette)
+        fixed (byte* indexAt = indices)
+        fixed (uint* sourceAt = source)
+        fixed (uint* shownAt = shown)
+        {
+            for (var i = 0; i < count; i += 8)
+            {
+                var index = Avx2.ConvertToVector256Int32(indexAt + i);
+                var leftOut = Vector256.Equals(index, transparentLanes);
+                var drawn = Avx2.GatherVector256((int*)paletteAt, Vector256.Min(index, lastEntry), 4);
+                var target = Vector256.Load((int*)sourceAt + i) & Vector256.Create((int)PackedColour.RgbMask);
+                var shownNow = Vector256.Load((int*)shownAt + i);
+                var keep = Vector256.LessThanOrEqual(SquaredDistances(shownNow, target), SquaredDistances(drawn, target) + slackLanes) & ~leftOut;
+                Vector256.ConditionalSelect(leftOut | keep, shownNow, drawn).Store((int*)shownAt + i);
+                for (var lanes = keep.ExtractMostSignificantBits(); lanes != 0; lanes &= lanes - 1)
+                {
+                    indexAt[i + BitOperations.TrailingZeroCount(lanes)] = transparent;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> SquaredDistances(Vector256<int> a, Vector256<int> b)
+    {
+        var channel = Vector256.Create(0xFF);
+        var dr = (a & channel) - (b & channel);
+        var dg = ((a >>> 8) & channel) - ((b >>> 8) & channel);
+        var db = ((a >>> 16) & channel) - ((b >>> 16) & channel);
+        return (dr * dr) + (dg * dg) + (db * db);
     }
 }
