@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 using Lumadrift.Gif.Colour;
 
 namespace Lumadrift.Gif.Frames;
@@ -14,11 +13,6 @@ namespace Lumadrift.Gif.Frames;
 internal static class ChangeDetector
 {
     public static bool Differs(uint previous, uint current) => ((previous ^ current) & PackedColour.RgbMask) != 0;
-
-    /// <summary>True when no pixel of <paramref name="current"/> (eight of them) differs from <paramref name="previous"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool NoneDiffers(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current) =>
-        ((Vector256.Create(previous) ^ Vector256.Create(current)) & Vector256.Create(PackedColour.RgbMask)) == Vector256<uint>.Zero;
 
     /// <summary>The smallest rectangle holding every changed pixel; empty when nothing changed.</summary>
     public static PixelRect ChangedBounds(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, int width, int height)

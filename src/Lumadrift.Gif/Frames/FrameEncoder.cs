@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 using Lumadrift.Gif.Colour;
 using Lumadrift.Gif.Format;
 
@@ -19,7 +18,6 @@ namespace Lumadrift.Gif.Frames;
 internal sealed class FrameEncoder
 {
     private const int MaxColours = 256;
-    private const int Eight = 8;
 
     private readonly int width;
     private readonly int height;
@@ -196,16 +194,6 @@ internal sealed class FrameEncoder
             rowDrawnStart = drawnCount;
             for (var p = rowStart; p < rowStart + rect.Width; p++)
             {
-                // Unchanged pixels come in areas: eight at a time are left out with one comparison.
-                if (leaveOutUnchanged && !options.Transparent && p + Eight <= rowStart + rect.Width && ChangeDetector.NoneDiffers(previous.Slice(p, Eight), current.Slice(p, Eight)))
-                {
-                    colourIds.AsSpan(k, Eight).Fill(-1);
-                    k += Eight;
-                    p += Eight - 1;
-                    leftOut = true;
-                    continue;
-                }
-
                 var pixel = current[p];
                 var leaveOut = options.Transparent
                     ? (pixel >> 24) < GifEncoderOptions.OpaqueAlpha
@@ -283,13 +271,6 @@ internal sealed class FrameEncoder
 
             for (var k = start; k < start + rowWidth; k++)
             {
-                if (k + Eight <= start + rowWidth && Vector256.LoadUnsafe(ref colourIds[k]) == Vector256.Create(-1))
-                {
-                    indices.Slice(k, Eight).Fill(transparent);
-                    k += Eight - 1;
-                    continue;
-                }
-
                 var id = colourIds[k];
                 indices[k] = id < 0 ? transparent : paletteOfColour[id];
             }

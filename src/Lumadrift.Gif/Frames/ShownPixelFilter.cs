@@ -32,7 +32,7 @@ internal static class ShownPixelFilter
     /// <param name="frames">The source frames, at the size they were given (see <see cref="GifEncoderOptions.SourceScale"/>).</param>
     public static void Apply(IReadOnlyList<FramePlan> plans, IReadOnlyList<ReadOnlyMemory<byte>> frames, GifEncoderOptions options, CancellationToken cancellationToken)
     {
-        const int RowsPerBand = 8;
+        const int RowsPerBand = 4;
         var (width, height) = (options.Width, options.Height);
         var bands = (height + RowsPerBand - 1) / RowsPerBand;
         var next = -1;
