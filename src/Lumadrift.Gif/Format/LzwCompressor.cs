@@ -11,19 +11,29 @@ namespace Lumadrift.Gif.Format;
 /// </summary>
 /// <remarks>
 /// Each index waits on the table lookup of the one before, so the loop is kept to that chain: the string
-/// table is one array of 32 KB (it stays in the first-level cache) whose entries hold key and code together,
-/// found by a hash of one shift and one exclusive or; codes are packed four bytes at a time into a plain
+/// table is one array of 32 KB (it stays in the first-level cache) whose entries hold key and code together;
+/// codes are packed four bytes at a time into a plain
 /// buffer, and cut into sub-blocks only at the end.
 /// </remarks>
 internal sealed class LzwCompressor
 {
     private const int MaxCodes = 4096;
+
+    // The table restarts when code 4094 is taken, one code short of the format's 4096: then no string
+    // (prefix << 8 | index, prefix at most 4094) is all ones, so a key stored inverted is never 0 and one
+    // comparison tells a match from both a different key and an empty slot.
+    private const int LastCode = MaxCodes - 2;
+    private const int CodeMask = MaxCodes - 1;
+    private const uint HashMultiplier = 0x9E3779B1u;
     private const int MaxCodeSize = 12;
     private const int CodeBits = 12;
 
     // The string table: (prefix code << 8 | index) -> code, in a hash table twice the size of the code space
-    // so probe chains stay short. An entry is key << 12 | code; 0 marks an empty slot (no code is 0).
-    private const int Slots = MaxCodes * 2;
+    // so probe chains stay short. An entry is the inverted key << 12 | code; 0 marks an empty slot.
+    // A multiplicative hash: a cheaper one (prefix exclusive-or index) put the consecutive codes of a run of
+    // one index in consecutive slots and cost 1.4 extra probes per index on the effect cards, this one 0.1.
+    private const int SlotBits = 13;
+    private const int Slots = 1 << SlotBits;
 
     private readonly uint[] table = new uint[Slots];
     private byte[] packed = new byte[1024];
@@ -63,29 +73,35 @@ internal sealed class LzwCompressor
         var state = new Packer(packed, table, minCodeSize);
         state.Emit(clearCode);
         ref var tableAt = ref MemoryMarshal.GetArrayDataReference(table);
-        int prefix = indices[0];
+        // The loop carries the prefix inverted (code ^ 0xFFF), as the table stores codes: the key is then
+        // (prefix << 8 | index) inverted, and its hash splits into a part from the prefix and one from the
+        // index, which is ready before the prefix is.
+        var prefix = indices[0] ^ CodeMask;
         for (var i = 1; i < indices.Length; i++)
         {
-            int index = indices[i];
+            var index = indices[i] ^ byte.MaxValue;
             var key = (uint)((prefix << 8) | index);
-            var slot = ((index << 5) ^ prefix) & (Slots - 1);
+            var slot = (int)(((uint)prefix * (HashMultiplier << 8)) + ((uint)index * HashMultiplier) >> (32 - SlotBits));
             uint entry;
-            while ((entry = Unsafe.Add(ref tableAt, slot)) != 0 && entry >> CodeBits != key)
+            while ((entry = Unsafe.Add(ref tableAt, slot)) >> CodeBits != key)
             {
+                if (entry == 0)
+                {
+                    goto NewString;
+                }
+
                 slot = (slot + 1) & (Slots - 1);
             }
 
-            if (entry != 0)
-            {
-                prefix = (int)(entry & (MaxCodes - 1));
-                continue;
-            }
+            prefix = (int)(entry & CodeMask);
+            continue;
 
-            state.NewString(prefix, key, slot);
-            prefix = index;
+        NewString:
+            state.NewString(prefix ^ CodeMask, key, slot);
+            prefix = index ^ (CodeMask ^ byte.MaxValue);
         }
 
-        var length = state.Finish(prefix);
+        var length = state.Finish(prefix ^ CodeMask);
         WriteSubBlocks(packed.AsSpan(0, length), minCodeSize, output);
     }
 
@@ -127,9 +143,9 @@ internal sealed class LzwCompressor
                 codeSize++;
             }
 
-            if (nextCode < MaxCodes)
+            if (nextCode <= LastCode)
             {
-                table[slot] = (key << CodeBits) | (uint)nextCode++;
+                table[slot] = (key << CodeBits) | (uint)(nextCode++ ^ CodeMask);
             }
             else
             {
