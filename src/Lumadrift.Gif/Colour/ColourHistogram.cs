@@ -77,8 +77,8 @@ internal sealed class ColourHistogram
         }
     }
 
-    /// <summary>Counts one more pixel of a colour whose id is already known (a run of equal pixels).</summary>
-    public void AddAgain(int id) => counts[id]++;
+    /// <summary>Counts <paramref name="pixels"/> more pixels of a colour whose id is already known (a run of equal pixels).</summary>
+    public void AddAgain(int id, int pixels = 1) => counts[id] += pixels;
 
     private int Insert(int slot, uint colour)
     {

@@ -157,30 +157,37 @@ internal sealed class FrameEncoder
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Gather(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, PixelRect rect, bool leaveOutUnchanged)
     {
+        // Everything the loop touches is a local: the histogram's calls would otherwise make it reload the
+        // fields on every pixel. Pixels of the colour before are counted in a run and added at its end.
         histogram.Clear();
-        drawnCount = 0;
+        var ids = colourIds.AsSpan();
+        var drawn = drawnColours.AsSpan();
+        var transparentMode = options.Transparent;
+        var drawnSoFar = 0;
         var leftOut = false;
         var lastColour = uint.MaxValue;
         var lastId = -1;
+        var run = 0;
         var k = 0;
         var rowDrawnStart = 0;
         for (var y = rect.Top; y < rect.Top + rect.Height; y++)
         {
             var rowStart = (y * width) + rect.Left;
+            var row = current.Slice(rowStart, rect.Width);
             var repeats = y > rect.Top
-                && current.Slice(rowStart, rect.Width).SequenceEqual(current.Slice(rowStart - width, rect.Width))
+                && row.SequenceEqual(current.Slice(rowStart - width, rect.Width))
                 && (!leaveOutUnchanged || previous.Slice(rowStart, rect.Width).SequenceEqual(previous.Slice(rowStart - width, rect.Width)));
             rowRepeats[y - rect.Top] = repeats;
             if (repeats)
             {
-                var drawnInRow = drawnCount - rowDrawnStart;
-                drawnColours.AsSpan(rowDrawnStart, drawnInRow).CopyTo(drawnColours.AsSpan(drawnCount));
-                rowDrawnStart = drawnCount;
-                drawnCount += drawnInRow;
-                var ids = colourIds.AsSpan(k - rect.Width, rect.Width);
-                ids.CopyTo(colourIds.AsSpan(k));
+                var drawnInRow = drawnSoFar - rowDrawnStart;
+                drawn.Slice(rowDrawnStart, drawnInRow).CopyTo(drawn[drawnSoFar..]);
+                rowDrawnStart = drawnSoFar;
+                drawnSoFar += drawnInRow;
+                var above = ids.Slice(k - rect.Width, rect.Width);
+                above.CopyTo(ids[k..]);
                 k += rect.Width;
-                foreach (var id in ids)
+                foreach (var id in above)
                 {
                     if (id >= 0)
                     {
@@ -191,16 +198,17 @@ internal sealed class FrameEncoder
                 continue;
             }
 
-            rowDrawnStart = drawnCount;
-            for (var p = rowStart; p < rowStart + rect.Width; p++)
+            rowDrawnStart = drawnSoFar;
+            var before = leaveOutUnchanged ? previous.Slice(rowStart, rect.Width) : row;
+            for (var x = 0; x < row.Length; x++)
             {
-                var pixel = current[p];
-                var leaveOut = options.Transparent
+                var pixel = row[x];
+                var leaveOut = transparentMode
                     ? (pixel >> 24) < GifEncoderOptions.OpaqueAlpha
-                    : leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel);
+                    : leaveOutUnchanged && !ChangeDetector.Differs(before[x], pixel);
                 if (leaveOut)
                 {
-                    colourIds[k++] = -1;
+                    ids[k++] = -1;
                     leftOut = true;
                     continue;
                 }
@@ -208,19 +216,31 @@ internal sealed class FrameEncoder
                 var colour = pixel & PackedColour.RgbMask;
                 if (colour == lastColour)
                 {
-                    histogram.AddAgain(lastId);
+                    run++;
                 }
                 else
                 {
+                    if (run > 0)
+                    {
+                        histogram.AddAgain(lastId, run);
+                        run = 0;
+                    }
+
                     lastId = histogram.Add(colour);
                     lastColour = colour;
                 }
 
-                colourIds[k++] = lastId;
-                drawnColours[drawnCount++] = colour;
+                ids[k++] = lastId;
+                drawn[drawnSoFar++] = colour;
             }
         }
 
+        if (run > 0)
+        {
+            histogram.AddAgain(lastId, run);
+        }
+
+        drawnCount = drawnSoFar;
         return leftOut;
     }
 
