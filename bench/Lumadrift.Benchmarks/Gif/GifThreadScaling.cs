@@ -35,6 +35,7 @@ internal static class GifThreadScaling
 
         var (width, height, delay, frames) = ReadFrames(folder);
         var times = threadCounts.ToDictionary(t => t, _ => new List<double>());
+        var pauses = threadCounts.ToDictionary(t => t, _ => TimeSpan.Zero);
         long size = 0;
         for (var round = -1; round < runs; round++)
         {
@@ -47,9 +48,11 @@ internal static class GifThreadScaling
                 }
 
                 using var output = new MemoryStream(8 << 20);
+                var paused = GC.GetTotalPauseDuration();
                 var clock = Stopwatch.StartNew();
                 encoder.Encode(output);
                 var ms = clock.Elapsed.TotalMilliseconds;
+                pauses[threads] += GC.GetTotalPauseDuration() - paused;
                 size = output.Length;
                 if (round >= 0)
                 {
@@ -63,7 +66,7 @@ internal static class GifThreadScaling
         foreach (var threads in threadCounts)
         {
             var median = Median(times[threads]);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"threads {threads,2}: {median,7:0.0} ms (min {times[threads].Min(),6:0.0}, max {times[threads].Max(),6:0.0}), speed-up {first / median:0.00}x"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"threads {threads,2}: {median,7:0.0} ms (min {times[threads].Min(),6:0.0}, max {times[threads].Max(),6:0.0}), speed-up {first / median:0.00}x, collector pauses {pauses[threads].TotalMilliseconds / (runs + 1):0.0} ms per encode"));
         }
 
         return 0;

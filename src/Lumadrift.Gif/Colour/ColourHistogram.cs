@@ -107,7 +107,7 @@ internal sealed class ColourHistogram
     {
         var size = slotKeys.Length * 2;
         slotKeys = new uint[size];
-        slotIds = new int[size];
+        slotIds = GC.AllocateUninitializedArray<int>(size); // read only where a key is set
         mask = size - 1;
         shift = 32 - BitOperations.Log2((uint)size);
         for (var id = 0; id < Count; id++)

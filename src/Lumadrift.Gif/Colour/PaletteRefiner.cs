@@ -70,10 +70,10 @@ internal sealed class PaletteRefiner
     {
         if (sampleColours.Length < colours.Length)
         {
-            sampleColours = new uint[colours.Length];
-            sampleCounts = new int[colours.Length];
-            sampleAssignment = new byte[colours.Length];
-            sampleIds = new int[colours.Length];
+            sampleColours = GC.AllocateUninitializedArray<uint>(colours.Length);
+            sampleCounts = GC.AllocateUninitializedArray<int>(colours.Length);
+            sampleAssignment = GC.AllocateUninitializedArray<byte>(colours.Length);
+            sampleIds = GC.AllocateUninitializedArray<int>(colours.Length);
         }
 
         var stride = colours.Length / SampleSize;

@@ -64,7 +64,7 @@ internal sealed class LzwCompressor
         var most = (indices.Length * 3 / 2) + (indices.Length / 256) + 64;
         if (packed.Length < most)
         {
-            packed = new byte[Math.Max(most, packed.Length * 2)];
+            packed = GC.AllocateUninitializedArray<byte>(Math.Max(most, packed.Length * 2));
         }
 
         // The lookups are the loop; what a new string costs (its code packed, the table grown or cleared)

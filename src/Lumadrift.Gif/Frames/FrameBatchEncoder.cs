@@ -45,7 +45,7 @@ internal static class FrameBatchEncoder
             var scratch = new byte[workers][];
             ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
             {
-                var plan = Plan(worker, index, scratch[worker] ??= new byte[pixels]);
+                var plan = Plan(worker, index, scratch[worker] ??= GC.AllocateUninitializedArray<byte>(pixels));
                 encoded[index] = encoders[worker]!.Write(plan);
             });
             return encoded;

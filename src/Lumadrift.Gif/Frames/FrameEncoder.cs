@@ -43,8 +43,10 @@ internal sealed class FrameEncoder
         width = options.Width;
         height = options.Height;
         var pixels = width * height;
-        colourIds = new int[pixels];
-        drawnColours = new uint[pixels];
+        // Written before they are read, so not cleared: a worker's first frame would otherwise clear them
+        // while holding the collector's lock for large objects, which the other workers then wait for.
+        colourIds = GC.AllocateUninitializedArray<int>(pixels);
+        drawnColours = GC.AllocateUninitializedArray<uint>(pixels);
         rowRepeats = new bool[height];
         output = new ByteBuffer(pixels + 1024);
     }
