@@ -19,7 +19,7 @@ namespace Lumadrift.Gif.Frames;
 /// What is shown at a pixel depends on every earlier frame, but only at that pixel: the picture is cut into
 /// bands of rows and each band follows all the frames on its own, so the bands run in parallel.
 /// </remarks>
-internal static class ShownPixelFilter
+internal sealed class ShownPixelFilter
 {
     /// <summary>
     /// How much further (squared distance in RGB) a kept colour may be than the drawn one in a quantised frame.
@@ -28,35 +28,47 @@ internal static class ShownPixelFilter
     /// </summary>
     public const int QuantisedSlack = 8;
 
-    /// <summary>Rewrites the indices of <paramref name="plans"/> (all frames, in order; the first draws every pixel).</summary>
+    private const int RowsPerBand = 4;
+
+    private readonly IReadOnlyList<FramePlan?> plans;
+    private readonly IReadOnlyList<ReadOnlyMemory<byte>> frames;
+    private readonly GifEncoderOptions options;
+    private readonly uint[] shown; // per band, what a player shows in its rows after the frames filtered so far
+
+    /// <param name="plans">All frames' plans, in order (the first draws every pixel); filled in while the filter runs.</param>
     /// <param name="frames">The source frames, at the size they were given (see <see cref="GifEncoderOptions.SourceScale"/>).</param>
-    public static void Apply(IReadOnlyList<FramePlan> plans, IReadOnlyList<ReadOnlyMemory<byte>> frames, GifEncoderOptions options, CancellationToken cancellationToken)
+    public ShownPixelFilter(IReadOnlyList<FramePlan?> plans, IReadOnlyList<ReadOnlyMemory<byte>> frames, GifEncoderOptions options)
     {
-        const int RowsPerBand = 4;
+        this.plans = plans;
+        this.frames = frames;
+        this.options = options;
+        Bands = (options.Height + RowsPerBand - 1) / RowsPerBand;
+        shown = new uint[Bands * RowsPerBand * options.Width];
+    }
+
+    /// <summary>The bands of rows, each followed through the frames on its own.</summary>
+    public int Bands { get; }
+
+    /// <summary>
+    /// Rewrites, in the rows of <paramref name="band"/>, the indices of frames <paramref name="first"/> to
+    /// <paramref name="end"/> (exclusive). A band's frames must be filtered in order, each once.
+    /// </summary>
+    public void Filter(int band, int first, int end)
+    {
         var (width, height) = (options.Width, options.Height);
-        var bands = (height + RowsPerBand - 1) / RowsPerBand;
-        var next = -1;
-        Threading.WorkerCrew.Run(Math.Min(options.MaxDegreeOfParallelism, bands), _ =>
+        var rows = new Band(band * RowsPerBand, Math.Min(height, (band + 1) * RowsPerBand), width, options.SourceScale);
+        var bandShown = shown.AsSpan(band * RowsPerBand * width, RowsPerBand * width);
+        for (var f = first; f < end; f++)
         {
-            var shown = new uint[width * RowsPerBand];
-            int band;
-            while ((band = Interlocked.Increment(ref next)) < bands)
-            {
-                cancellationToken.ThrowIfCancellationRequested();
-                var rows = new Band(band * RowsPerBand, Math.Min(height, (band + 1) * RowsPerBand), width, options.SourceScale);
-                for (var f = 0; f < plans.Count; f++)
-                {
-                    FilterBand(plans[f], MemoryMarshal.Cast<byte, uint>(frames[f].Span), shown, rows);
-                }
-            }
-        });
+            FilterBand(plans[f]!, MemoryMarshal.Cast<byte, uint>(frames[f].Span), bandShown, rows);
+        }
     }
 
     /// <summary>Rows <c>Top</c> to <c>Bottom</c> (exclusive) of a frame <c>Width</c> wide, whose source is <c>Scale</c> times smaller.</summary>
     private readonly record struct Band(int Top, int Bottom, int Width, int Scale);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void FilterBand(FramePlan plan, ReadOnlySpan<uint> source, uint[] shown, Band band)
+    private static void FilterBand(FramePlan plan, ReadOnlySpan<uint> source, Span<uint> shown, Band band)
     {
         var rect = plan.Rect;
         var from = Math.Max(band.Top, rect.Top);
@@ -80,7 +92,7 @@ internal static class ShownPixelFilter
             var x = rect.Left;
             if (scale == 1 && transparent >= 0 && palette.Length > 0 && Avx2.IsSupported)
             {
-                var done = FilterRowEightAtATime(palette, indices.Slice(k, rect.Width), sourceRow.Slice(x, rect.Width), shown.AsSpan(s, rect.Width), (byte)transparent, slack);
+                var done = FilterRowEightAtATime(palette, indices.Slice(k, rect.Width), sourceRow.Slice(x, rect.Width), shown.Slice(s, rect.Width), (byte)transparent, slack);
                 x += done;
                 k += done;
                 s += done;
