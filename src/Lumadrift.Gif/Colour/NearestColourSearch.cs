@@ -106,7 +106,7 @@ internal sealed class NearestColourSearch
         var end = Lanes + count;
         var best = bound;
         var bestPosition = -1;
-        var first = Least(Vector256.Min(Tagged(start, sample), Tagged(start - Lanes, sample)));
+        var first = TaggedMinimum.Least(Vector256.Min(Tagged(start, sample), Tagged(start - Lanes, sample)));
         if (first >> PositionBits < best)
         {
             best = first >> PositionBits;
@@ -155,20 +155,11 @@ internal sealed class NearestColourSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Closest(int from, (Vector256<int> Red, Vector256<int> Green, Vector256<int> Blue) sample, ref int best, ref int bestPosition)
     {
-        var least = Least(Tagged(from, sample));
+        var least = TaggedMinimum.Least(Tagged(from, sample));
         if (least >> PositionBits < best)
         {
             best = least >> PositionBits;
             bestPosition = least & PositionMask;
         }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Least(Vector256<int> values)
-    {
-        var least = Vector128.Min(values.GetLower(), values.GetUpper());
-        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
-        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(1, 0, 3, 2)));
-        return least.ToScalar();
     }
 }

@@ -174,16 +174,7 @@ internal sealed class NeuQuantNetwork
             index += advance;
         }
 
-        return (Least(bestDistance) & ((1 << IndexBits) - 1), Least(bestBiased) & ((1 << IndexBits) - 1));
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Least(Vector256<int> values)
-    {
-        var least = Vector128.Min(values.GetLower(), values.GetUpper());
-        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
-        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(1, 0, 3, 2)));
-        return least.ToScalar();
+        return (TaggedMinimum.Least(bestDistance) & ((1 << IndexBits) - 1), TaggedMinimum.Least(bestBiased) & ((1 << IndexBits) - 1));
     }
 
     // frequency -= beta * frequency for all, += beta for the closest; the decay of all is kept in the scale.
