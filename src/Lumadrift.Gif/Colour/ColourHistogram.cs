@@ -123,5 +123,6 @@ internal sealed class ColourHistogram
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Slot(uint colour) => (int)((colour * 0x9E3779B1u) >> shift);
 }
