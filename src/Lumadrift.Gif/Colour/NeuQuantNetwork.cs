@@ -26,8 +26,8 @@ internal sealed class NeuQuantNetwork
     private const float Unreachable = 1e9f;       // position of the padding lanes: never wins
 
     private const int Lanes = 8;
-    private const int IndexBits = 8;
-    private const int PullCentre = 256;               // a neuron's number, in the low bits of its tagged distance
+    private const int IndexBits = 8;      // a neuron's number, in the low bits of its tagged distance
+    private const int PullCentre = 256;   // where the winner's own amount sits in pullAmounts
 
     private static readonly int[] SampleSteps = [499, 491, 487, 503];
 
@@ -36,7 +36,7 @@ internal sealed class NeuQuantNetwork
     private readonly float[] blue;
     private readonly float[] frequency; // stored divided by frequencyScale (decay of all entries is deferred)
     private readonly int contestLength;        // neurons rounded up to whole vectors; the arrays hold a vector more
-    private readonly float[] pullAmounts = new float[PullCentre + 256 + Lanes]; // by offset from the winner, PullCentre for none
+    private readonly float[] pullAmounts = new float[PullCentre + 256 + Lanes]; // by offset from the winner
     private float frequencyScale;
     private int neurons;
 
