@@ -5,6 +5,11 @@ if (args.Length > 0 && args[0] == "gif-compare")
     return Lumadrift.Benchmarks.Gif.GifComparison.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "gif-threads")
+{
+    return Lumadrift.Benchmarks.Gif.GifThreadScaling.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "cold-start")
 {
     return Lumadrift.Benchmarks.Startup.ColdStart.Run(args[1..]);

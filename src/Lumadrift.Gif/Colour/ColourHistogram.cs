@@ -77,8 +77,8 @@ internal sealed class ColourHistogram
         }
     }
 
-    /// <summary>Counts one more pixel of a colour whose id is already known (a run of equal pixels).</summary>
-    public void AddAgain(int id) => counts[id]++;
+    /// <summary>Counts <paramref name="pixels"/> more pixels of a colour whose id is already known (a run of equal pixels).</summary>
+    public void AddAgain(int id, int pixels = 1) => counts[id] += pixels;
 
     private int Insert(int slot, uint colour)
     {
@@ -107,7 +107,7 @@ internal sealed class ColourHistogram
     {
         var size = slotKeys.Length * 2;
         slotKeys = new uint[size];
-        slotIds = new int[size];
+        slotIds = GC.AllocateUninitializedArray<int>(size); // read only where a key is set
         mask = size - 1;
         shift = 32 - BitOperations.Log2((uint)size);
         for (var id = 0; id < Count; id++)
@@ -123,5 +123,6 @@ internal sealed class ColourHistogram
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Slot(uint colour) => (int)((colour * 0x9E3779B1u) >> shift);
 }

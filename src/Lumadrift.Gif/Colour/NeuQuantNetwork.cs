@@ -1,5 +1,6 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Lumadrift.Gif.Colour;
 
@@ -24,29 +25,28 @@ internal sealed class NeuQuantNetwork
     private const int SmallInput = 4 * 503;       // below this every pixel is learnt from, in order
     private const float Unreachable = 1e9f;       // position of the padding lanes: never wins
 
+    private const int Lanes = 8;
+    private const int IndexBits = 8;      // a neuron's number, in the low bits of its tagged distance
+    private const int PullCentre = 256;   // where the winner's own amount sits in pullAmounts
+
     private static readonly int[] SampleSteps = [499, 491, 487, 503];
-    private static readonly int Lanes = Vector<float>.Count;
 
     private readonly float[] red;
     private readonly float[] green;
     private readonly float[] blue;
     private readonly float[] frequency; // stored divided by frequencyScale (decay of all entries is deferred)
-    private readonly int[] laneIndex;
+    private readonly int contestLength;        // neurons rounded up to whole vectors; the arrays hold a vector more
+    private readonly float[] pullAmounts = new float[PullCentre + 256 + Lanes]; // by offset from the winner
     private float frequencyScale;
     private int neurons;
 
     public NeuQuantNetwork(int maxNeurons = 256)
     {
-        var padded = (maxNeurons + Lanes - 1) / Lanes * Lanes;
-        red = new float[padded];
-        green = new float[padded];
-        blue = new float[padded];
-        frequency = new float[padded];
-        laneIndex = new int[Lanes];
-        for (var i = 0; i < Lanes; i++)
-        {
-            laneIndex[i] = i;
-        }
+        contestLength = (maxNeurons + Lanes - 1) / Lanes * Lanes;
+        red = new float[contestLength + Lanes];
+        green = new float[contestLength + Lanes];
+        blue = new float[contestLength + Lanes];
+        frequency = new float[contestLength + Lanes];
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ internal sealed class NeuQuantNetwork
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Learn(ReadOnlySpan<uint> pixels, int samplingFactor, Span<uint> palette)
     {
-        if (palette.Length is < 2 or > 256 || palette.Length > red.Length)
+        if (palette.Length is < 2 or > 256 || palette.Length > contestLength)
         {
             throw new ArgumentOutOfRangeException(nameof(palette), palette.Length, "A network has 2 to 256 neurons.");
         }
@@ -77,6 +77,7 @@ internal sealed class NeuQuantNetwork
         var alpha = 1f;
         var radius = neurons / 8f;
         var position = 0;
+        var reach = SetPullAmounts(alpha, radius);
 
         for (var sample = 1; sample <= samples; sample++)
         {
@@ -84,12 +85,7 @@ internal sealed class NeuQuantNetwork
             float r = PackedColour.Red(colour), g = PackedColour.Green(colour), b = PackedColour.Blue(colour);
             var (closest, winner) = Contest(r, g, b);
             RewardClosest(closest);
-            Pull(winner, alpha, r, g, b);
-            var reach = (int)radius;
-            if (reach > 1)
-            {
-                PullNeighbours(winner, reach, alpha, r, g, b);
-            }
+            PullAround(winner, reach, r, g, b);
 
             position += step;
             if (position >= length)
@@ -101,6 +97,7 @@ internal sealed class NeuQuantNetwork
             {
                 alpha -= alpha / alphaDecrease;
                 radius -= radius / RadiusDecrease;
+                reach = SetPullAmounts(alpha, radius);
             }
         }
 
@@ -142,54 +139,42 @@ internal sealed class NeuQuantNetwork
     /// The neuron closest to the sample, and the winner: the neuron with the least distance plus frequency
     /// penalty, <c>gamma * frequency</c> (the method's bias <c>gamma * (1/N - frequency)</c> without its constant).
     /// </summary>
+    /// <remarks>
+    /// Distances are never negative, so their bits order like integers; the lowest bits are replaced by the
+    /// neuron's number, and the least tagged value of all gives the neuron with it (the lower number among
+    /// distances equal to 16 significant bits).
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int Closest, int Winner) Contest(float r, float g, float b)
     {
-        var sampleRed = new Vector<float>(r);
-        var sampleGreen = new Vector<float>(g);
-        var sampleBlue = new Vector<float>(b);
-        var penalty = new Vector<float>(BiasWeight * frequencyScale);
-        var bestDistance = new Vector<float>(float.MaxValue);
+        var sampleRed = Vector256.Create(r);
+        var sampleGreen = Vector256.Create(g);
+        var sampleBlue = Vector256.Create(b);
+        var penalty = Vector256.Create(BiasWeight * frequencyScale);
+        var untagged = Vector256.Create(~((1 << IndexBits) - 1));
+        var bestDistance = Vector256.Create(int.MaxValue);
         var bestBiased = bestDistance;
-        var closest = Vector<int>.Zero;
-        var winner = Vector<int>.Zero;
-        var index = new Vector<int>(laneIndex);
-        var advance = new Vector<int>(Lanes);
+        var index = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var advance = Vector256.Create(Lanes);
 
-        for (var i = 0; i < red.Length; i += Lanes)
+        // The arrays share one padded length; no bounds to check inside the loop.
+        ref var redAt = ref MemoryMarshal.GetArrayDataReference(red);
+        ref var greenAt = ref MemoryMarshal.GetArrayDataReference(green);
+        ref var blueAt = ref MemoryMarshal.GetArrayDataReference(blue);
+        ref var frequencyAt = ref MemoryMarshal.GetArrayDataReference(frequency);
+        var length = (nuint)contestLength;
+        for (nuint i = 0; i < length; i += Lanes)
         {
-            var distance = Vector.Abs(new Vector<float>(red, i) - sampleRed)
-                + Vector.Abs(new Vector<float>(green, i) - sampleGreen)
-                + Vector.Abs(new Vector<float>(blue, i) - sampleBlue);
-            var biased = distance + (penalty * new Vector<float>(frequency, i));
-            var nearer = Vector.LessThan(distance, bestDistance);
-            bestDistance = Vector.Min(distance, bestDistance);
-            closest = Vector.ConditionalSelect(nearer, index, closest);
-            var better = Vector.LessThan(biased, bestBiased);
-            bestBiased = Vector.Min(biased, bestBiased);
-            winner = Vector.ConditionalSelect(better, index, winner);
+            var distance = Vector256.Abs(Vector256.LoadUnsafe(ref redAt, i) - sampleRed)
+                + Vector256.Abs(Vector256.LoadUnsafe(ref greenAt, i) - sampleGreen)
+                + Vector256.Abs(Vector256.LoadUnsafe(ref blueAt, i) - sampleBlue);
+            var biased = distance + (penalty * Vector256.LoadUnsafe(ref frequencyAt, i));
+            bestDistance = Vector256.Min(bestDistance, (distance.AsInt32() & untagged) | index);
+            bestBiased = Vector256.Min(bestBiased, (biased.AsInt32() & untagged) | index);
             index += advance;
         }
 
-        return (LeastLane(bestDistance, closest), LeastLane(bestBiased, winner));
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int LeastLane(Vector<float> values, Vector<int> indices)
-    {
-        var best = values[0];
-        var bestIndex = indices[0];
-        for (var lane = 1; lane < Lanes; lane++)
-        {
-            var value = values[lane];
-            if (value < best || (value == best && indices[lane] < bestIndex))
-            {
-                best = value;
-                bestIndex = indices[lane];
-            }
-        }
-
-        return bestIndex;
+        return (TaggedMinimum.Least(bestDistance) & ((1 << IndexBits) - 1), TaggedMinimum.Least(bestBiased) & ((1 << IndexBits) - 1));
     }
 
     // frequency -= beta * frequency for all, += beta for the closest; the decay of all is kept in the scale.
@@ -209,30 +194,48 @@ internal sealed class NeuQuantNetwork
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Pull(int neuron, float amount, float r, float g, float b)
+    // The pull of a neuron d positions from the winner: alpha * (1 - (d / radius)^2), alpha itself at the
+    // winner, nothing from radius on; kept for offsets -255 to 255 + Lanes around PullCentre, so a vector of
+    // neurons reads its amounts in one load. Returns how far the pull reaches (1: the winner alone).
+    private int SetPullAmounts(float alpha, float radius)
     {
-        red[neuron] += amount * (r - red[neuron]);
-        green[neuron] += amount * (g - green[neuron]);
-        blue[neuron] += amount * (b - blue[neuron]);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void PullNeighbours(int winner, int reach, float alpha, float r, float g, float b)
-    {
+        var reach = Math.Max(1, (int)radius);
         var reachSquared = (float)(reach * reach);
+        Array.Clear(pullAmounts);
+        pullAmounts[PullCentre] = alpha;
         for (var d = 1; d < reach; d++)
         {
-            var amount = alpha * (reachSquared - (d * d)) / reachSquared;
-            if (winner - d >= 0)
-            {
-                Pull(winner - d, amount, r, g, b);
-            }
+            pullAmounts[PullCentre + d] = pullAmounts[PullCentre - d] = alpha * (reachSquared - (d * d)) / reachSquared;
+        }
 
-            if (winner + d < neurons)
-            {
-                Pull(winner + d, amount, r, g, b);
-            }
+        return reach;
+    }
+
+    // Pulls the neurons around the winner, a vector at a time; lanes past the last neuron are masked off so
+    // the padding never moves (it must never win a contest).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void PullAround(int winner, int reach, float r, float g, float b)
+    {
+        var from = Math.Max(0, winner - reach + 1);
+        var to = Math.Min(neurons, winner + reach);
+        var sampleRed = Vector256.Create(r);
+        var sampleGreen = Vector256.Create(g);
+        var sampleBlue = Vector256.Create(b);
+        ref var redAt = ref MemoryMarshal.GetArrayDataReference(red);
+        ref var greenAt = ref MemoryMarshal.GetArrayDataReference(green);
+        ref var blueAt = ref MemoryMarshal.GetArrayDataReference(blue);
+        ref var amountAt = ref MemoryMarshal.GetArrayDataReference(pullAmounts);
+        for (var i = from; i < to; i += Lanes)
+        {
+            var inside = Vector256.LessThan(Vector256.Create(i) + Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(to));
+            var amount = Vector256.LoadUnsafe(ref amountAt, (nuint)(PullCentre + i - winner)) & inside.AsSingle();
+            var at = (nuint)i;
+            var red8 = Vector256.LoadUnsafe(ref redAt, at);
+            var green8 = Vector256.LoadUnsafe(ref greenAt, at);
+            var blue8 = Vector256.LoadUnsafe(ref blueAt, at);
+            (red8 + (amount * (sampleRed - red8))).StoreUnsafe(ref redAt, at);
+            (green8 + (amount * (sampleGreen - green8))).StoreUnsafe(ref greenAt, at);
+            (blue8 + (amount * (sampleBlue - blue8))).StoreUnsafe(ref blueAt, at);
         }
     }
 

@@ -17,6 +17,7 @@ internal sealed class PaletteRefiner
     private uint[] sampleColours = [];
     private int[] sampleCounts = [];
     private byte[] sampleAssignment = [];
+    private int[] sampleIds = [];
 
     /// <summary>About how many colours the passes learn from when a frame has many more.</summary>
     private const int SampleSize = 3072;
@@ -42,7 +43,7 @@ internal sealed class PaletteRefiner
             var sampledCounts = sampleCounts.AsSpan(0, sampled);
             var sampledAssignment = sampleAssignment.AsSpan(0, sampled);
             Passes(sampledColours, sampledCounts, palette, passes, search, sampledAssignment);
-            Assign(colours, palette, search, assignment, guided: false);
+            AssignAll(colours, palette, search, sampleIds.AsSpan(0, sampled), sampledAssignment, assignment);
             return;
         }
 
@@ -69,9 +70,10 @@ internal sealed class PaletteRefiner
     {
         if (sampleColours.Length < colours.Length)
         {
-            sampleColours = new uint[colours.Length];
-            sampleCounts = new int[colours.Length];
-            sampleAssignment = new byte[colours.Length];
+            sampleColours = GC.AllocateUninitializedArray<uint>(colours.Length);
+            sampleCounts = GC.AllocateUninitializedArray<int>(colours.Length);
+            sampleAssignment = GC.AllocateUninitializedArray<byte>(colours.Length);
+            sampleIds = GC.AllocateUninitializedArray<int>(colours.Length);
         }
 
         var stride = colours.Length / SampleSize;
@@ -88,6 +90,7 @@ internal sealed class PaletteRefiner
             if (i % stride == 0 || counts[i] >= heavy)
             {
                 sampleColours[sampled] = colours[i];
+                sampleIds[sampled] = i;
                 sampleCounts[sampled++] = counts[i];
             }
         }
@@ -106,6 +109,29 @@ internal sealed class PaletteRefiner
         for (var i = 0; i < colours.Length; i++)
         {
             previous = search.Nearest(colours[i], guided ? assignment[i] : previous);
+            assignment[i] = previous;
+        }
+    }
+
+    // The final assignment of every colour after passes over a sample: the sampled colours already have
+    // theirs under the final palette (the passes end with an assignment), the rest are looked up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AssignAll(ReadOnlySpan<uint> colours, ReadOnlySpan<uint> palette, NearestColourSearch search, ReadOnlySpan<int> sampledIds, ReadOnlySpan<byte> sampledAssignment, Span<byte> assignment)
+    {
+        search.Build(palette);
+        byte previous = 0;
+        var next = 0;
+        for (var i = 0; i < colours.Length; i++)
+        {
+            if (next < sampledIds.Length && sampledIds[next] == i)
+            {
+                previous = sampledAssignment[next++];
+            }
+            else
+            {
+                previous = search.Nearest(colours[i], previous);
+            }
+
             assignment[i] = previous;
         }
     }

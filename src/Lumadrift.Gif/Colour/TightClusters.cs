@@ -42,9 +42,9 @@ internal sealed class TightClusters
 
         if (parent.Length < count)
         {
-            parent = new int[count];
-            low = new int[count];
-            high = new int[count];
+            parent = GC.AllocateUninitializedArray<int>(count);
+            low = GC.AllocateUninitializedArray<int>(count);
+            high = GC.AllocateUninitializedArray<int>(count);
         }
 
         var colours = histogram.Colours;

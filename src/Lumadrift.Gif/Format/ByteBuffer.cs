@@ -5,7 +5,8 @@ namespace Lumadrift.Gif.Format;
 /// <summary>A growable byte array that is written front to back and reused between frames.</summary>
 internal sealed class ByteBuffer(int capacity)
 {
-    public byte[] Data { get; private set; } = new byte[Math.Max(16, capacity)];
+    // Never read before it is written, so a large one is not cleared (see FrameEncoder).
+    public byte[] Data { get; private set; } = GC.AllocateUninitializedArray<byte>(Math.Max(16, capacity));
 
     public int Length { get; set; }
 
@@ -21,7 +22,7 @@ internal sealed class ByteBuffer(int capacity)
             return;
         }
 
-        var grown = new byte[Math.Max(Length + bytes, Data.Length * 2)];
+        var grown = GC.AllocateUninitializedArray<byte>(Math.Max(Length + bytes, Data.Length * 2));
         Data.AsSpan(0, Length).CopyTo(grown);
         Data = grown;
     }

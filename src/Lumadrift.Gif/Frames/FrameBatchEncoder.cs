@@ -4,11 +4,11 @@ using Lumadrift.Gif.Threading;
 namespace Lumadrift.Gif.Frames;
 
 /// <summary>
-/// Encodes all frames of an animation in three parallel steps: every frame's plan (rectangle, palette,
-/// indices), which depends only on its own pixels and those of the frame before; the pass that leaves out
-/// pixels already shown well enough, in bands of rows; and the LZW of every frame. Results come back in
-/// frame order. Transparent and very large recordings skip the middle step and write each frame as soon as
-/// it is planned.
+/// Encodes all frames of an animation in three steps run in parallel (<see cref="FramePipeline"/>): every
+/// frame's plan (rectangle, palette, indices), which depends only on its own pixels and those of the frame
+/// before; the pass that leaves out pixels already shown well enough, in bands of rows; and the LZW of every
+/// frame. Results come back in frame order. Transparent and very large recordings skip the middle step and
+/// write each frame as soon as it is planned.
 /// </summary>
 internal static class FrameBatchEncoder
 {
@@ -45,25 +45,27 @@ internal static class FrameBatchEncoder
             var scratch = new byte[workers][];
             ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
             {
-                var plan = Plan(worker, index, scratch[worker] ??= new byte[pixels]);
+                var plan = Plan(worker, index, scratch[worker] ??= GC.AllocateUninitializedArray<byte>(pixels));
                 encoded[index] = encoders[worker]!.Write(plan);
             });
             return encoded;
         }
 
-        // One block for every frame's indices, which all live until the LZW step: one allocation instead of a
-        // large-object allocation per frame, and the collections those would bring.
-        var plans = new FramePlan[frames.Count];
+        // One block for every frame's indices, which all live until the frame is written: one allocation
+        // instead of a large-object allocation per frame, and the collections those would bring.
+        var plans = new FramePlan?[frames.Count];
         var store = GC.AllocateUninitializedArray<byte>(frames.Count * pixels);
-        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
-            plans[index] = Plan(worker, index, store.AsMemory(index * pixels, pixels)));
-        ShownPixelFilter.Apply(plans, frames, options, cancellationToken);
-        ForEachFrame(frames.Count, workers, cancellationToken, (worker, index) =>
-        {
-            encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]);
-            plans[index] = null!;
-        });
-
+        var filter = new ShownPixelFilter(plans, frames, options);
+        new FramePipeline(
+            frames.Count,
+            filter.Bands,
+            plan: (worker, index) => plans[index] = Plan(worker, index, store.AsMemory(index * pixels, pixels)),
+            filter: filter.Filter,
+            write: (worker, index) =>
+            {
+                encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]!);
+                plans[index] = null;
+            }).Run(workers, cancellationToken);
         return encoded;
     }
 

@@ -25,6 +25,7 @@ internal sealed class FrameEncoder
     private readonly ColourHistogram histogram = new();
     private readonly int[] colourIds;       // per pixel of the rectangle: distinct colour id, or -1 when left out
     private readonly uint[] drawnColours;   // the pixels to draw, in order: what NeuQuant learns from
+    private readonly bool[] rowRepeats;     // per row of the rectangle: the same pixels as the row above
     private readonly byte[] unchangedIndex = [1];
     private byte[] paletteOfColour = new byte[1024]; // per distinct colour id: its palette index
     private readonly uint[] palette = new uint[MaxColours];
@@ -42,8 +43,11 @@ internal sealed class FrameEncoder
         width = options.Width;
         height = options.Height;
         var pixels = width * height;
-        colourIds = new int[pixels];
-        drawnColours = new uint[pixels];
+        // Written before they are read, so not cleared: a worker's first frame would otherwise clear them
+        // while holding the collector's lock for large objects, which the other workers then wait for.
+        colourIds = GC.AllocateUninitializedArray<int>(pixels);
+        drawnColours = GC.AllocateUninitializedArray<uint>(pixels);
+        rowRepeats = new bool[height];
         output = new ByteBuffer(pixels + 1024);
     }
 
@@ -82,7 +86,7 @@ internal sealed class FrameEncoder
         var colours = BuildPalette(room);
         var transparentIndex = hasLeftOut || (leaveOutUnchanged && colours < MaxColours) ? colours : -1;
         var indices = indexStore[..rect.Area];
-        MapToPalette(indices.Span, transparentIndex);
+        MapToPalette(indices.Span, rect.Width, transparentIndex);
         return new FramePlan(rect, palette.AsSpan(0, colours).ToArray(), colours, transparentIndex, indices, isExact: histogram.Count <= room);
     }
 
@@ -150,28 +154,63 @@ internal sealed class FrameEncoder
     }
 
     // Fills the histogram, the per-pixel colour ids and the list of drawn colours; returns whether any
-    // pixel was left out.
+    // pixel was left out. A row that repeats the row above in this frame and in the one before (pixel art
+    // enlarged, flat areas) takes that row's ids and colours as they are and only counts its pixels again.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Gather(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, PixelRect rect, bool leaveOutUnchanged)
     {
+        // Everything the loop touches is a local: the histogram's calls would otherwise make it reload the
+        // fields on every pixel. Pixels of the colour before are counted in a run and added at its end.
         histogram.Clear();
-        drawnCount = 0;
+        var ids = colourIds.AsSpan();
+        var drawn = drawnColours.AsSpan();
+        var transparentMode = options.Transparent;
+        var drawnSoFar = 0;
         var leftOut = false;
         var lastColour = uint.MaxValue;
         var lastId = -1;
+        var run = 0;
         var k = 0;
+        var rowDrawnStart = 0;
         for (var y = rect.Top; y < rect.Top + rect.Height; y++)
         {
             var rowStart = (y * width) + rect.Left;
-            for (var p = rowStart; p < rowStart + rect.Width; p++)
+            var row = current.Slice(rowStart, rect.Width);
+            var repeats = y > rect.Top
+                && row.SequenceEqual(current.Slice(rowStart - width, rect.Width))
+                && (!leaveOutUnchanged || previous.Slice(rowStart, rect.Width).SequenceEqual(previous.Slice(rowStart - width, rect.Width)));
+            rowRepeats[y - rect.Top] = repeats;
+            if (repeats)
             {
-                var pixel = current[p];
-                var leaveOut = options.Transparent
+                var drawnInRow = drawnSoFar - rowDrawnStart;
+                drawn.Slice(rowDrawnStart, drawnInRow).CopyTo(drawn[drawnSoFar..]);
+                rowDrawnStart = drawnSoFar;
+                drawnSoFar += drawnInRow;
+                var above = ids.Slice(k - rect.Width, rect.Width);
+                above.CopyTo(ids[k..]);
+                k += rect.Width;
+                foreach (var id in above)
+                {
+                    if (id >= 0)
+                    {
+                        histogram.AddAgain(id);
+                    }
+                }
+
+                continue;
+            }
+
+            rowDrawnStart = drawnSoFar;
+            var before = leaveOutUnchanged ? previous.Slice(rowStart, rect.Width) : row;
+            for (var x = 0; x < row.Length; x++)
+            {
+                var pixel = row[x];
+                var leaveOut = transparentMode
                     ? (pixel >> 24) < GifEncoderOptions.OpaqueAlpha
-                    : leaveOutUnchanged && !ChangeDetector.Differs(previous[p], pixel);
+                    : leaveOutUnchanged && !ChangeDetector.Differs(before[x], pixel);
                 if (leaveOut)
                 {
-                    colourIds[k++] = -1;
+                    ids[k++] = -1;
                     leftOut = true;
                     continue;
                 }
@@ -179,19 +218,31 @@ internal sealed class FrameEncoder
                 var colour = pixel & PackedColour.RgbMask;
                 if (colour == lastColour)
                 {
-                    histogram.AddAgain(lastId);
+                    run++;
                 }
                 else
                 {
+                    if (run > 0)
+                    {
+                        histogram.AddAgain(lastId, run);
+                        run = 0;
+                    }
+
                     lastId = histogram.Add(colour);
                     lastColour = colour;
                 }
 
-                colourIds[k++] = lastId;
-                drawnColours[drawnCount++] = colour;
+                ids[k++] = lastId;
+                drawn[drawnSoFar++] = colour;
             }
         }
 
+        if (run > 0)
+        {
+            histogram.AddAgain(lastId, run);
+        }
+
+        drawnCount = drawnSoFar;
         return leftOut;
     }
 
@@ -228,13 +279,23 @@ internal sealed class FrameEncoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void MapToPalette(Span<byte> indices, int transparentIndex)
+    private void MapToPalette(Span<byte> indices, int rowWidth, int transparentIndex)
     {
         var transparent = (byte)Math.Max(0, transparentIndex);
-        for (var k = 0; k < indices.Length; k++)
+        for (var row = 0; row * rowWidth < indices.Length; row++)
         {
-            var id = colourIds[k];
-            indices[k] = id < 0 ? transparent : paletteOfColour[id];
+            var start = row * rowWidth;
+            if (rowRepeats[row])
+            {
+                indices.Slice(start - rowWidth, rowWidth).CopyTo(indices.Slice(start));
+                continue;
+            }
+
+            for (var k = start; k < start + rowWidth; k++)
+            {
+                var id = colourIds[k];
+                indices[k] = id < 0 ? transparent : paletteOfColour[id];
+            }
         }
     }
 

@@ -22,7 +22,7 @@ internal sealed class SourceEnlarger(GifEncoderOptions options)
             return source;
         }
 
-        buffer ??= new uint[options.Width * options.Height];
+        buffer ??= GC.AllocateUninitializedArray<uint>(options.Width * options.Height);
         var width = options.Width;
         var sourceWidth = width / scale;
         var sourceHeight = options.Height / scale;
