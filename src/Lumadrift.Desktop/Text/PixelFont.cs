@@ -12,7 +12,7 @@ namespace Lumadrift.Desktop.Text;
 /// Rasterising all 11,172 Hangul syllables takes a tenth of a second, so the window can open with only the
 /// syllables its first texts use and bring in the rest with <see cref="LoadAll"/> once the first frame is up.
 /// </summary>
-public sealed unsafe class PixelFont : IDisposable
+public sealed class PixelFont : IDisposable
 {
     /// <summary>Galmuri11's native size in Raylib's terms (ascent plus descent): 14 px, an em of 12.</summary>
     public const int NativeSize = 14;
@@ -28,13 +28,11 @@ public sealed unsafe class PixelFont : IDisposable
 
     private const int FirstSyllable = 0xAC00;
 
-    private readonly string path;
-    private readonly HashSet<int> covered;
+    private readonly FontFile file;
+    private readonly IReadOnlySet<int> covered;
     private readonly HashSet<int> loaded = [];
     private readonly HashSet<int> wanted = [];
-    private readonly Dictionary<int, int> glyphIndex = [];
-    private Font font;
-    private bool hasFont;
+    private GlyphAtlas? atlas;
 
     /// <param name="firstTexts">
     /// When given, the Hangul syllables loaded at first are only those these texts hold; the rest come with
@@ -42,9 +40,9 @@ public sealed unsafe class PixelFont : IDisposable
     /// </param>
     public PixelFont(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
     {
-        this.path = path;
+        file = FontFile.Open(path);
         IsPixelFont = isPixelFont;
-        covered = GlyphCoverage.Read(File.ReadAllBytes(path));
+        covered = file.Covered;
         AddStartRanges(includeSyllables: firstTexts is null);
         foreach (var text in firstTexts ?? [])
         {
@@ -74,10 +72,9 @@ public sealed unsafe class PixelFont : IDisposable
     /// <summary>Advance of a code point at scale 1. Asking about one not loaded yet has it loaded next frame.</summary>
     public int Advance(int cp)
     {
-        if (glyphIndex.TryGetValue(cp, out var i))
+        if (atlas is not null && atlas.TryGet(cp, out var g))
         {
-            var g = font.Glyphs[i];
-            return g.AdvanceX > 0 ? g.AdvanceX : (int)font.Recs[i].Width;
+            return g.Advance;
         }
 
         Want(cp);
@@ -87,16 +84,14 @@ public sealed unsafe class PixelFont : IDisposable
     /// <summary>Draws one line with its top-left corner at (x, y), scaled by a whole factor.</summary>
     public void DrawLine(ReadOnlySpan<int> cps, int x, int y, int scale, Color tint)
     {
-        var pad = font.GlyphPadding;
+        const int pad = GlyphAtlas.Pad;
         foreach (var cp in cps)
         {
-            if (glyphIndex.TryGetValue(cp, out var i))
+            if (atlas is not null && atlas.TryGet(cp, out var g))
             {
-                var g = font.Glyphs[i];
-                var r = font.Recs[i];
-                var src = new Rectangle(r.X - pad, r.Y - pad, r.Width + (2 * pad), r.Height + (2 * pad));
+                var src = g.Source;
                 var dst = new Rectangle(x + ((g.OffsetX - pad) * scale), y + ((g.OffsetY - pad) * scale), src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(atlas.Texture, src, dst, Vector2.Zero, 0, tint);
             }
             else if (cp is not (' ' or '\t'))
             {
@@ -119,11 +114,8 @@ public sealed unsafe class PixelFont : IDisposable
 
     public void Dispose()
     {
-        if (hasFont)
-        {
-            Raylib.UnloadFont(font);
-            hasFont = false;
-        }
+        atlas?.Dispose();
+        atlas = null;
     }
 
     private const int BoxAdvance = 8;
@@ -169,15 +161,11 @@ public sealed unsafe class PixelFont : IDisposable
     {
         Dispose();
         var cps = wanted.Order().ToArray();
-        font = Raylib.LoadFontEx(path, NativeSize, cps, cps.Length);
-        hasFont = font.GlyphCount > 0;
-        Raylib.SetTextureFilter(font.Texture, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
+        atlas = GlyphAtlas.Load(file, NativeSize, cps, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
         loaded.Clear();
         loaded.UnionWith(cps);
-        glyphIndex.Clear();
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            glyphIndex.TryAdd(font.Glyphs[i].Value, i);
-        }
+
+        // The rasteriser's buffers for every glyph were freed just now, but their pages stay with the C library.
+        Hosting.DesktopMemory.TrimNative();
     }
 }
