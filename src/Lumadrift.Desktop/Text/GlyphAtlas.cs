@@ -6,7 +6,7 @@ namespace Lumadrift.Desktop.Text;
 /// A font's glyphs rasterised once and packed into one texture, rows of glyphs with a clear pixel around each.
 /// Raylib's own loader packs with four pixels around every glyph into a power-of-two square and keeps a copy of
 /// every glyph's bitmap besides: with the 11,172 Hangul syllables that is a 4096 x 2048 texture (16 MB, held in
-/// system memory by a software OpenGL) and 6 MB of bitmaps. Packed tight it is about 2048 x 1400 and nothing
+/// system memory by a software OpenGL) and 6 MB of bitmaps. Packed tight it is 1404 x 1441 (3.9 MB) and nothing
 /// else stays. Drawing at whole scales with point sampling never reads past the clear pixel. Like Raylib's
 /// atlas it ends in a 3 x 3 white square in its bottom-right corner, from whose middle pixel plain rectangles
 /// can be drawn in the same batch as the text. Window thread only.
