@@ -37,6 +37,9 @@ public sealed class WindowSizeLayoutTests
         road.Tap("StartSoundButton");
         road.Check("sound panel", reachable: ["BGMSlider", "SESlider", "SoundClose"], covered: ["StartButton"]);
         road.Tap("SoundClose");
+        road.Tap("MyCardsButton");
+        road.Check("card list", reachable: ["MyCardsClose", "MyCardsFolder"], covered: ["StartButton"]);
+        road.Tap("MyCardsClose");
 
         road.Tap("StartButton");
         road.Wait(1.2);
@@ -57,6 +60,12 @@ public sealed class WindowSizeLayoutTests
         road.Check(
             "canvas",
             reachable: ["BackToSelect", "DeleteButton", "SoundButton", "SavePNG", "SaveGIF", "HelpButton", "A_FaceCat", "A_HairCat", "A_SkinCat", "ASskin", "ASear", "SkinH", "SkinS", "SkinL"]);
+
+        road.Tap("SavePNG");
+        road.Wait(1.5);
+        road.Check("saved card toast", reachable: ["ToastFolder"]);
+        road.BesideTheToast("ToastFolder");
+        road.Wait(4);
 
         road.Tap("A_HairCat");
         road.Tap("A_HairLabOpen");
@@ -180,6 +189,17 @@ public sealed class WindowSizeLayoutTests
                     Assert.True(!UiLayout.ScreenOf(World).Contains(p) || covers.Any(c => c.Contains(p)), $"{name} shows at {p}");
                 }
             }
+        }
+
+        /// <summary>The toast is drawn centred a little above the bottom of the screen; the object sits to its right.</summary>
+        public void BesideTheToast(string name)
+        {
+            var r = UiLayout.RectOf(Find(name));
+            var screen = UiLayout.ScreenOf(World);
+            var fromCentre = r.X - (screen.Width / 2);
+            Assert.True(
+                r.Bottom == screen.Bottom - 44 && fromCentre >= 0 && fromCentre <= 115,
+                $"{name} {r} is not beside the toast on {screen}");
         }
 
         public void Inside(string inner, string outer)
