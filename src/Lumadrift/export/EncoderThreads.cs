@@ -4,11 +4,13 @@ namespace Lumadrift.Export;
 /// How many threads the GIF job encodes with: one a core, but no more than <see cref="BudgetBytes"/> of working
 /// buffers hold. Each encoding thread keeps buffers of about <see cref="BytesPerPixel"/> bytes per pixel of the
 /// GIF (the enlarged current and previous frames, colour ids, the drawn colours, the indices and the LZW output),
-/// so a 4x recording on fifteen cores would otherwise hold 175 MB of them at once; a 2x one still gets every core.
+/// so a 4x recording on fifteen cores would otherwise hold 175 MB of them at once and a 2x one 44 MB. The
+/// encoder's speed-up flattens out at about four threads, so a 2x recording on eight and a 4x one on two lose
+/// little time.
 /// </summary>
 public static class EncoderThreads
 {
-    public const long BudgetBytes = 48L << 20;
+    public const long BudgetBytes = 24L << 20;
 
     public const int BytesPerPixel = 18;
 

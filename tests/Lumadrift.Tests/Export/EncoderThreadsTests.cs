@@ -6,8 +6,8 @@ public sealed class EncoderThreadsTests
 {
     [Theory]
     [InlineData(270, 150, 15, 15)]
-    [InlineData(540, 300, 15, 15)]
-    [InlineData(1080, 600, 15, 4)]
+    [InlineData(540, 300, 15, 8)]
+    [InlineData(1080, 600, 15, 2)]
     [InlineData(2160, 1200, 15, 1)]
     [InlineData(8000, 8000, 15, 1)]
     [InlineData(540, 300, 2, 2)]
