@@ -117,6 +117,13 @@ internal static class CardsBuilder
 
     private static void Wire(SceneRefs refs, CardHistory history, CardOpener opener, MyCards list)
     {
+        // With the card's other buttons, so the canvas's overlays (the help, the GIF progress) cover them too.
+        if (refs.Find("RollButton") is { } dice)
+        {
+            history.UndoButton!.Owner.SetSiblingIndex(dice.GetSiblingIndex());
+            history.RedoButton!.Owner.SetSiblingIndex(dice.GetSiblingIndex());
+        }
+
         var master = refs.Component<Master>("Manager");
         var canvas = refs.Component<Decocan>("DecoCan");
         var editors = new List<CardEditor>

@@ -6,7 +6,6 @@ using Lumadrift.Content.Scenery.Shop;
 using Lumadrift.Content.Ui.Help;
 using Lumadrift.Content.Ui.Selection;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Scenery;
 
@@ -103,6 +102,11 @@ public static class SceneryCatalog
         {
             var p = page;
             list.Add(new($"Help{page}", HelpPictures.Width, HelpPictures.Height, () => HelpPictures.Make(p, $"Help{p}")));
+            foreach (var theme in HelpPalette.TypeThemes)
+            {
+                var name = HelpPalette.PictureName(page, theme);
+                list.Add(new(name, HelpPictures.Width, HelpPictures.Height, () => HelpPalette.InTheme(HelpPictures.Make(p, name), theme, name)));
+            }
         }
 
         return list;

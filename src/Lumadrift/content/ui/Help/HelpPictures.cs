@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Effects;
 using Lumadrift.Content.Frames;
 using Lumadrift.Content.Scenery;
@@ -7,7 +6,6 @@ using Lumadrift.Content.Scenery.City;
 using Lumadrift.Content.Scenery.Shop;
 using Lumadrift.Content.Ui.Lettering;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Ui.Help;
 
@@ -20,11 +18,13 @@ public static class HelpPictures
     public const int Width = 200;
     public const int Height = 120;
 
-    private static readonly Rgba32 Paper = Rgba32.Hex("fff6ec");
-    private static readonly Rgba32 Line = Rgba32.Hex("a8807e");
-    private static readonly Rgba32 Ink = Rgba32.Hex("6a4a5a");
-    private static readonly Rgba32 Pink = Rgba32.Hex("ff8cc0");
-    private static readonly Rgba32 Mint = Rgba32.Hex("8ee0c8");
+    // The card's own colours; a type's theme swaps each for the role it stands for (HelpPalette).
+    internal static readonly Rgba32 Paper = Rgba32.Hex("fff6ec");
+    internal static readonly Rgba32 Dots = Rgba32.Hex("f6e6d8");
+    internal static readonly Rgba32 Line = Rgba32.Hex("a8807e");
+    internal static readonly Rgba32 Ink = Rgba32.Hex("6a4a5a");
+    internal static readonly Rgba32 Pink = Rgba32.Hex("ff8cc0");
+    internal static readonly Rgba32 Mint = Rgba32.Hex("8ee0c8");
 
     /// <summary>Help page 1 to 6.</summary>
     public static Texture Make(int page, string name)
@@ -47,9 +47,11 @@ public static class HelpPictures
             case 5:
                 FramesPage(c);
                 break;
-            default:
+            case 6:
                 Saving(c);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(page), page, "no such help page");
         }
 
         return c.ToTexture(name);
@@ -64,7 +66,7 @@ public static class HelpPictures
         {
             for (var x = 4 + ((y / 8) % 2 * 4); x < Width - 4; x += 8)
             {
-                c.Set(x, y, Rgba32.Hex("f6e6d8"));
+                c.Set(x, y, Dots);
             }
         }
 
