@@ -1,170 +1,144 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
-using Lumadrift.Benchmarks.Export;
-using Lumadrift.Content.Catalog;
 using Lumadrift.Deco;
-using Lumadrift.Editor;
+using Lumadrift.Desktop.Hosting;
+using Lumadrift.Desktop.Scripting;
+using Lumadrift.Desktop.Window;
+using Lumadrift.Engine.Diagnostics;
 using Lumadrift.Engine.Hosting;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
-using Lumadrift.Platform;
-using Lumadrift.Scene;
 
 namespace Lumadrift.Benchmarks.Soak;
 
 /// <summary>
-/// Long use of one running application: rounds of entering the canvas (types A, B, C in turn), dressing the
-/// character with one item of every slot, switching every effect of the type on, saving the still card into a
-/// temporary folder and going back to the selection page. It prints the managed memory after a full collection
-/// the process's resident set (now and at its peak) and its handle count at the start, after the first round,
-/// every <c>--every</c> rounds (100) and at the end, so a leak shows as a figure that keeps growing.
-/// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- soak [--rounds 500] [--every 100]</c>.
+/// Long use of one running application, on the desktop session the app itself runs: rounds of window-like use
+/// (<see cref="WindowLikeUse"/>: enter a type, A, B and C in turn, dress it, effects on, still save, GIF save,
+/// leave). It prints the memory (<see cref="MemorySample"/>) at the start, after the first round, every
+/// <c>--every</c> rounds and at the end, so a leak shows as a figure that keeps growing, and fails when a card
+/// is missing or an error was logged.
+/// <list type="bullet">
+/// <item><c>--rounds N</c> (default 30) or <c>--minutes M</c>: rounds until the app's clock has run M minutes.</item>
+/// <item><c>--window</c>: in a real window (give it a display, e.g. under <c>xvfb-run</c>), drawing every frame;
+/// <c>--draw-every K</c> runs K engine steps per drawn frame, faster than real time.</item>
+/// <item><c>--gif-scale S</c>: the GIF export scale (1, 2 or 4).</item>
+/// <item><c>--music</c>: headless, make and keep the music as a window with a sound device does.</item>
+/// </list>
+/// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- soak [--minutes 30] [--every 10] [--window]</c>.
 /// </summary>
 public static class SoakRun
 {
-    private const double Step = EngineHost.DefaultStep;
-
     public static int Run(string[] args)
     {
-        var rounds = 500;
-        var every = 100;
-        for (var i = 0; i + 1 < args.Length; i++)
+        var rounds = 30;
+        double? minutes = null;
+        var every = 10;
+        var window = false;
+        var drawEvery = 1;
+        var gifScale = ExportChoices.DefaultGifScale;
+        var music = false;
+        for (var i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--rounds")
+            switch (args[i])
             {
-                rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            }
-            else if (args[i] == "--every")
-            {
-                every = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
+                case "--rounds":
+                    rounds = Number(args, ++i);
+                    break;
+                case "--minutes":
+                    minutes = double.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--every":
+                    every = Math.Max(1, Number(args, ++i));
+                    break;
+                case "--window":
+                    window = true;
+                    break;
+                case "--draw-every":
+                    drawEvery = Math.Max(1, Number(args, ++i));
+                    break;
+                case "--music":
+                    music = true;
+                    break;
+                case "--gif-scale":
+                    gifScale = Number(args, ++i);
+                    break;
+                default:
+                    Console.Error.WriteLine($"soak: unknown option '{args[i]}'");
+                    return 2;
             }
         }
 
-        var pictures = Directory.CreateTempSubdirectory("lumadrift-soak-").FullName;
+        var folder = Directory.CreateTempSubdirectory("lumadrift-soak-").FullName;
         try
         {
-            return Soak(rounds, every, pictures);
+            var options = DesktopOptions.Parse(
+            [
+                .. window ? Array.Empty<string>() : ["--headless"],
+                "--permission", "granted", "--seed", "1", "--ads", "ok",
+                "--data-dir", Path.Combine(folder, "data"), "--pictures-dir", Path.Combine(folder, "pictures"),
+            ]);
+            IScriptHost host = window ? WindowHost.Open(options) : new HeadlessHost(DesktopSession.Start(options, music ? new HeardSilence() : null, consoleLog: false));
+            try
+            {
+                var step = window ? drawEvery * EngineHost.DefaultStep : EngineHost.DefaultStep;
+                var use = new WindowLikeUse(host, step, Path.Combine(folder, "pictures"));
+                return Soak(host, use, gifScale, rounds, minutes, every);
+            }
+            finally
+            {
+                (host as IDisposable)?.Dispose();
+            }
         }
         finally
         {
-            Directory.Delete(pictures, recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
     }
 
-    private static int Soak(int rounds, int every, string pictures)
+    private static int Soak(IScriptHost host, WindowLikeUse use, int gifScale, int rounds, double? minutes, int every)
     {
-        var files = BenchPlatform.Create(pictures);
-        var toasts = new CountingToasts();
-        var platform = new PlatformServices
-        {
-            Permissions = files.Permissions,
-            Toasts = toasts,
-            Device = files.Device,
-            Disk = files.Disk,
-            CardStorage = files.CardStorage,
-        };
-        var app = LumadriftApp.Build(new Services(), platform);
-        var host = new EngineHost(app.World);
-        host.Load();
-        host.Frame(Step);
-        var world = app.World;
-        Tap(world, "StartButton");
-        host.Advance(0.5);
-
-        Console.WriteLine("round   managed MB   resident MB   peak MB   handles   saved   ms/round");
-        var start = Measure();
-        Report("start", start, toasts.Saved, 0);
-        var clock = Stopwatch.StartNew();
+        var world = host.Session.App.World;
         var errors = 0;
-        world.Log.AddSink(line => errors += line.Level == Engine.Diagnostics.LogLevel.Error ? 1 : 0);
-        Sample end = start;
-        for (var round = 1; round <= rounds; round++)
+        world.Log.AddSink(line => errors += line.Level == LogLevel.Error ? 1 : 0);
+        foreach (var unlock in new[] { "B_ad", "C_ad", Decocan.HelpSeenKey })
         {
-            Round(host, world, "ABC"[(round - 1) % 3].ToString(), round);
-            host.Frame(Step);
-            if (round == 1 || round % every == 0 || round == rounds)
+            world.Prefs.SetInt(unlock, 1);
+        }
+
+        world.Prefs.SetInt(ExportChoices.GifScaleKey, gifScale);
+        host.Frame(EngineHost.DefaultStep);
+        use.Start();
+
+        Console.WriteLine("round   clock min   managed MB   GC MB   native MB   resident MB   peak MB   stills   GIFs   ms/round");
+        var start = MemorySample.Take();
+        Report("start", world.Clock.Time, start, use.Saved(), 0);
+        var clock = Stopwatch.StartNew();
+        var end = start;
+        var round = 0;
+        while (minutes is { } m ? world.Clock.Time < m * 60 : round < rounds)
+        {
+            round++;
+            use.Round("ABC"[(round - 1) % 3].ToString(), round);
+            if (round == 1 || round % every == 0)
             {
-                end = Measure();
-                Report(round.ToString(CultureInfo.InvariantCulture), end, toasts.Saved, clock.Elapsed.TotalMilliseconds / round);
+                end = MemorySample.Take();
+                Report(round.ToString(CultureInfo.InvariantCulture), world.Clock.Time, end, use.Saved(), clock.Elapsed.TotalMilliseconds / round);
             }
         }
 
+        end = MemorySample.Take();
+        Report("end", world.Clock.Time, end, use.Saved(), clock.Elapsed.TotalMilliseconds / Math.Max(1, round));
+        var (stills, animations) = use.Saved();
         Console.WriteLine(
-            $"managed memory {Mb(start.Bytes):0.0} MB -> {Mb(end.Bytes):0.0} MB, resident {Mb(start.Resident):0.0} MB -> {Mb(end.Resident):0.0} MB " +
-            $"(peak {Mb(end.PeakResident):0.0} MB), handles {start.Handles} -> {end.Handles}, " +
-            $"{toasts.Saved} cards saved ({Cards(pictures)} files, a name per second), {errors} error lines");
-        return errors == 0 && toasts.Saved == rounds ? 0 : 1;
+            $"{round} rounds in {world.Clock.Time / 60:0.0} min of app time: resident {MemorySample.Mb(start.Resident):0} -> {MemorySample.Mb(end.Resident):0} MB " +
+            $"(peak {MemorySample.Mb(end.PeakResident):0} MB), managed {MemorySample.Mb(start.Managed):0.0} -> {MemorySample.Mb(end.Managed):0.0} MB, " +
+            $"{stills} stills and {animations} GIFs saved, {errors} error lines");
+        return errors == 0 && stills == round && animations == round ? 0 : 1;
     }
 
-    // One card: enter, dress, effects on, still save, leave.
-    private static void Round(EngineHost host, World world, string type, int round)
-    {
-        Tap(world, "Select" + type);
-        Tap(world, "SelectOK");
-        host.Advance(1.5);
+    private static void Report(string round, double clock, MemorySample m, (int Stills, int Animations) saved, double msPerRound) =>
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{round,5}   {clock / 60,9:0.0}   {MemorySample.Mb(m.Managed),10:0.0}   {MemorySample.Mb(m.GcCommitted),5:0}   {MemorySample.Mb(m.Native),9:0.0}   {MemorySample.Mb(m.Resident),11:0.0}   {MemorySample.Mb(m.PeakResident),7:0.0}   {saved.Stills,6}   {saved.Animations,4}   {msPerRound,8:0}"));
 
-        var character = world.Find(type + "_Type")!;
-        var dress = Dress(character);
-        var catalog = ItemCatalog.For(type);
-        foreach (var slot in catalog.Slots)
-        {
-            var items = slot.Items;
-            if (items.Count > 0)
-            {
-                dress(items[(round + slot.Letter) % items.Count].Code);
-            }
-        }
-
-        var canvas = world.FindComponent<Decocan>()!;
-        foreach (var toggle in EffectToggles(canvas, type))
-        {
-            toggle.IsOn = true;
-        }
-
-        host.Advance(0.5);
-        Tap(world, "SavePNG");
-        host.Advance(1.2);
-        Tap(world, "BackToSelect");
-        host.Advance(0.2);
-    }
-
-    private static Action<string> Dress(SceneObject character) =>
-        character.GetComponent<A_Shifter>() is { } a ? a.ChangeParts
-        : character.GetComponent<B_Shifter>() is { } b ? b.ChangeParts
-        : character.GetComponent<C_Shifter>()!.ChangeParts;
-
-    // The effect toggles of the type's effect box ("A_bloom", "A_dust", ...), as the canvas holds them.
-    private static IEnumerable<Toggle> EffectToggles(Decocan canvas, string type) =>
-        typeof(Decocan).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType == typeof(Toggle) && f.Name.StartsWith(type + "_", StringComparison.Ordinal))
-            .Select(f => f.GetValue(canvas))
-            .OfType<Toggle>();
-
-    private static void Tap(World world, string name) =>
-        (world.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button '{name}'")).Click();
-
-    private static Sample Measure()
-    {
-        var bytes = GC.GetTotalMemory(forceFullCollection: true);
-        using var process = Process.GetCurrentProcess();
-        return new Sample(bytes, process.WorkingSet64, process.PeakWorkingSet64, process.HandleCount);
-    }
-
-    private static int Cards(string pictures) => Directory.GetFiles(pictures, "*.png", SearchOption.AllDirectories).Length;
-
-    private static void Report(string round, Sample m, int cards, double msPerRound) =>
-        Console.WriteLine($"{round,5}   {Mb(m.Bytes),10:0.0}   {Mb(m.Resident),11:0.0}   {Mb(m.PeakResident),7:0.0}   {m.Handles,7}   {cards,5}   {msPerRound,8:0.0}");
-
-    private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
-
-    private readonly record struct Sample(long Bytes, long Resident, long PeakResident, int Handles);
-
-    private sealed class CountingToasts : IToastService
-    {
-        public int Saved { get; private set; }
-
-        public void Show(string message, bool isLong) => Saved += message == PNGSave.SavedMessage ? 1 : 0;
-    }
+    private static int Number(string[] args, int i) => int.Parse(args[i], CultureInfo.InvariantCulture);
 }

@@ -22,6 +22,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private RaylibAudioOutput(bool ready) => this.ready = ready;
 
+    /// <summary>False without a sound device: the scene then makes no music.</summary>
+    public bool IsAudible => ready;
+
     /// <summary>Opens the sound device; when there is none the output is silent (and says so in the log).</summary>
     public static RaylibAudioOutput Open(Log log)
     {

@@ -16,14 +16,15 @@ public sealed unsafe class GalmuriGlyphs : ICardGlyphs
     public const int Size = PixelFont.NativeSize;
 
     private readonly byte[] file;
-    private readonly HashSet<int> covered;
+    private readonly IReadOnlySet<int> covered;
     private readonly HashSet<int> blocks = [];
     private readonly Dictionary<int, CardGlyph> glyphs = [];
 
     public GalmuriGlyphs(string path)
     {
-        file = File.ReadAllBytes(path);
-        covered = GlyphCoverage.Read(file);
+        var font = FontFile.Open(path);
+        file = font.Bytes;
+        covered = font.Covered;
         if (!TryGet('A', out _))
         {
             throw new InvalidDataException($"{path} has no glyphs the caption font can use");

@@ -117,6 +117,7 @@ public sealed class DesktopSession
             Screen = new ScreenInfo(),
             Input = new InputState { HasBackKey = true },
             Audio = audio ?? new SilentAudioOutput(),
+            Memory = new MemoryRelief(DesktopMemory.GiveBack),
         };
         var platform = new DesktopPlatform(options, log);
         var app = (build ?? LumadriftApp.Build)(services, platform.Services);

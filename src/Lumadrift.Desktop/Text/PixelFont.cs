@@ -12,7 +12,7 @@ namespace Lumadrift.Desktop.Text;
 /// Rasterising all 11,172 Hangul syllables takes a tenth of a second, so the window can open with only the
 /// syllables its first texts use and bring in the rest with <see cref="LoadAll"/> once the first frame is up.
 /// </summary>
-public sealed unsafe class PixelFont : IDisposable
+public sealed class PixelFont : IDisposable
 {
     /// <summary>Galmuri11's native size in Raylib's terms (ascent plus descent): 14 px, an em of 12.</summary>
     public const int NativeSize = 14;
@@ -28,14 +28,12 @@ public sealed unsafe class PixelFont : IDisposable
 
     private const int FirstSyllable = 0xAC00;
 
-    private readonly string path;
-    private readonly HashSet<int> covered;
+    private readonly FontFile file;
+    private readonly IReadOnlySet<int> covered;
     private readonly HashSet<int> loaded = [];
     private readonly HashSet<int> wanted = [];
-    private readonly Dictionary<int, int> glyphIndex = [];
     private static bool? atlasHasWhite;
-    private Font font;
-    private bool hasFont;
+    private GlyphAtlas? atlas;
 
     /// <param name="firstTexts">
     /// When given, the Hangul syllables loaded at first are only those these texts hold; the rest come with
@@ -43,9 +41,9 @@ public sealed unsafe class PixelFont : IDisposable
     /// </param>
     public PixelFont(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
     {
-        this.path = path;
+        file = FontFile.Open(path);
         IsPixelFont = isPixelFont;
-        covered = GlyphCoverage.Read(File.ReadAllBytes(path));
+        covered = file.Covered;
         AddStartRanges(includeSyllables: firstTexts is null);
         foreach (var text in firstTexts ?? [])
         {
@@ -78,10 +76,9 @@ public sealed unsafe class PixelFont : IDisposable
     /// <summary>Advance of a code point at scale 1. Asking about one not loaded yet has it loaded next frame.</summary>
     public int Advance(int cp)
     {
-        if (glyphIndex.TryGetValue(cp, out var i))
+        if (atlas is not null && atlas.TryGet(cp, out var g))
         {
-            var g = font.Glyphs[i];
-            return g.AdvanceX > 0 ? g.AdvanceX : (int)font.Recs[i].Width;
+            return g.Advance;
         }
 
         Want(cp);
@@ -91,16 +88,14 @@ public sealed unsafe class PixelFont : IDisposable
     /// <summary>Draws one line with its top-left corner at (x, y), scaled by a whole factor.</summary>
     public void DrawLine(ReadOnlySpan<int> cps, int x, int y, int scale, Color tint)
     {
-        var pad = font.GlyphPadding;
+        const int pad = GlyphAtlas.Pad;
         foreach (var cp in cps)
         {
-            if (glyphIndex.TryGetValue(cp, out var i))
+            if (atlas is not null && atlas.TryGet(cp, out var g))
             {
-                var g = font.Glyphs[i];
-                var r = font.Recs[i];
-                var src = new Rectangle(r.X - pad, r.Y - pad, r.Width + (2 * pad), r.Height + (2 * pad));
+                var src = g.Source;
                 var dst = new Rectangle(x + ((g.OffsetX - pad) * scale), y + ((g.OffsetY - pad) * scale), src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(atlas.Texture, src, dst, Vector2.Zero, 0, tint);
             }
             else if (cp is not (' ' or '\t'))
             {
@@ -123,41 +118,37 @@ public sealed unsafe class PixelFont : IDisposable
 
     public void Dispose()
     {
-        if (hasFont)
+        if (atlas is not null)
         {
             ShapesFromDefault();
-            Raylib.UnloadFont(font);
-            hasFont = false;
+            atlas.Dispose();
+            atlas = null;
         }
     }
 
-    private const int BoxAdvance = 8;
-
-    // Raylib leaves a 3 x 3 white square in the bottom-right corner of every font atlas it makes. Drawing plain
-    // rectangles from its middle pixel rather than from a texture of their own lets rectangles and text go to
-    // the GPU in one draw; the pixels are the same (white times the colour). The first atlas is checked, so a
-    // Raylib that made no such square keeps its own shapes texture.
-    private void ShapesFromAtlas()
+    // The glyph atlas keeps a 3 x 3 white square in its bottom-right corner, as Raylib's own font atlases do.
+    // Drawing plain rectangles from its middle pixel rather than from a texture of their own lets rectangles and
+    // text go to the GPU in one draw; the pixels are the same (white times the colour). The first atlas is
+    // checked, so an atlas without the square leaves Raylib its own shapes texture.
+    private void ShapesFromAtlas(Texture2D texture)
     {
-        var w = font.Texture.Width;
-        var h = font.Texture.Height;
-        atlasHasWhite ??= CornerIsWhite(font.Texture);
+        atlasHasWhite ??= CornerIsWhite(texture);
         if (atlasHasWhite == true)
         {
-            Raylib.SetShapesTexture(font.Texture, new Rectangle(w - 2, h - 2, 1, 1));
+            Raylib.SetShapesTexture(texture, new Rectangle(texture.Width - 2, texture.Height - 2, 1, 1));
         }
     }
 
     private static bool CornerIsWhite(Texture2D texture)
     {
-        var atlas = Raylib.LoadImageFromTexture(texture);
+        var image = Raylib.LoadImageFromTexture(texture);
         try
         {
-            for (var y = atlas.Height - 3; y < atlas.Height; y++)
+            for (var y = image.Height - 3; y < image.Height; y++)
             {
-                for (var x = atlas.Width - 3; x < atlas.Width; x++)
+                for (var x = image.Width - 3; x < image.Width; x++)
                 {
-                    if (Raylib.GetImageColor(atlas, x, y) is not { R: 255, G: 255, B: 255, A: 255 })
+                    if (Raylib.GetImageColor(image, x, y) is not { R: 255, G: 255, B: 255, A: 255 })
                     {
                         return false;
                     }
@@ -168,7 +159,7 @@ public sealed unsafe class PixelFont : IDisposable
         }
         finally
         {
-            Raylib.UnloadImage(atlas);
+            Raylib.UnloadImage(image);
         }
     }
 
@@ -176,6 +167,8 @@ public sealed unsafe class PixelFont : IDisposable
         Raylib.SetShapesTexture(
             new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
             new Rectangle(0, 0, 1, 1));
+
+    private const int BoxAdvance = 8;
 
     // A reload takes a while, so a new code point brings the covered rest of its block of 256 along:
     // the next characters of the same script are then there already.
@@ -218,21 +211,16 @@ public sealed unsafe class PixelFont : IDisposable
     {
         Dispose();
         var cps = wanted.Order().ToArray();
-        font = Raylib.LoadFontEx(path, NativeSize, cps, cps.Length);
-        hasFont = font.GlyphCount > 0;
-        Raylib.SetTextureFilter(font.Texture, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
+        atlas = GlyphAtlas.Load(file, NativeSize, cps, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
         loaded.Clear();
         loaded.UnionWith(cps);
         Generation++;
-        if (hasFont)
+        if (atlas.Width > 0)
         {
-            ShapesFromAtlas();
+            ShapesFromAtlas(atlas.Texture);
         }
 
-        glyphIndex.Clear();
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            glyphIndex.TryAdd(font.Glyphs[i].Value, i);
-        }
+        // The rasteriser's buffers for every glyph were freed just now, but their pages stay with the C library.
+        Hosting.DesktopMemory.TrimNative();
     }
 }

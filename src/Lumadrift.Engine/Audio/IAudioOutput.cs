@@ -16,10 +16,18 @@ public interface IAudioOutput
 
     /// <summary>The source's volume, mute or mixer changed.</summary>
     void VolumeChanged(AudioSource source);
+
+    /// <summary>
+    /// Whether what is played can be heard. Music that nobody can hear is not worth synthesising (or keeping in
+    /// memory), so scenes on an output that says no leave their music sources without clips.
+    /// </summary>
+    bool IsAudible => true;
 }
 
 public sealed class SilentAudioOutput : IAudioOutput
 {
+    public bool IsAudible => false;
+
     public void Play(AudioSource source)
     {
     }

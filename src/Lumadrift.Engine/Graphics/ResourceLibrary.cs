@@ -4,13 +4,16 @@ using Lumadrift.Engine.Audio;
 namespace Lumadrift.Engine.Graphics;
 
 /// <summary>
-/// Textures and clips by name. Content registers makers; a texture is made on first use and kept.
-/// A missing name yields null, never an exception.
+/// Textures and clips by name. Content registers makers; a texture is made on first use and kept. A texture
+/// registered as <em>remade</em> is kept only while something holds it (a material wearing it): hundreds of
+/// such textures (every item a user ever tried on) would otherwise stay for the whole run, and the next load
+/// after it was let go makes it again, the same pixels. A missing name yields null, never an exception.
 /// </summary>
 public sealed class ResourceLibrary
 {
     private readonly ConcurrentDictionary<string, Func<Texture>> textureMakers = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Texture?>> textures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Remade> remade = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Func<AudioClip>> clipMakers = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<AudioClip?>> clips = new(StringComparer.Ordinal);
 
@@ -22,6 +25,14 @@ public sealed class ResourceLibrary
     {
         textureMakers[name] = maker;
         textures.TryRemove(name, out _);
+        remade.TryRemove(name, out _);
+    }
+
+    /// <summary>Registers a texture that is kept only while in use and made again when needed after that.</summary>
+    public void RegisterRemade(string name, Func<Texture> maker)
+    {
+        Register(name, maker);
+        remade[name] = new Remade();
     }
 
     public void Register(string name, Texture texture) => Register(name, () => texture);
@@ -42,6 +53,11 @@ public sealed class ResourceLibrary
             return null;
         }
 
+        if (remade.TryGetValue(name, out var weak))
+        {
+            return weak.Get(maker);
+        }
+
         return textures.GetOrAdd(name, _ => new Lazy<Texture?>(() => maker())).Value;
     }
 
@@ -57,4 +73,25 @@ public sealed class ResourceLibrary
 
     /// <summary>Makes every registered texture now, in parallel (start-up warm-up, contact sheets).</summary>
     public void MakeAll() => Parallel.ForEach(textureMakers.Keys.ToArray(), n => LoadTexture(n));
+
+    // One remade texture: made under its own lock, so two threads asking at once get the same object.
+    private sealed class Remade
+    {
+        private readonly Lock gate = new();
+        private readonly WeakReference<Texture?> made = new(null);
+
+        public Texture Get(Func<Texture> maker)
+        {
+            lock (gate)
+            {
+                if (!made.TryGetTarget(out var texture) || texture is null)
+                {
+                    texture = maker();
+                    made.SetTarget(texture);
+                }
+
+                return texture;
+            }
+        }
+    }
 }

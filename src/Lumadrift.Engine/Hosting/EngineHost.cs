@@ -31,6 +31,7 @@ public sealed class EngineHost(World world)
         World.Frame(deltaSeconds);
         World.Prefs.FlushIfDue();
         AfterFrame?.Invoke();
+        World.Memory.GiveBackIfAsked();
     }
 
     /// <summary>Runs the frames that fill <paramref name="seconds"/>, the last one shortened to land exactly.</summary>

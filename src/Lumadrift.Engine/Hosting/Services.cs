@@ -27,4 +27,6 @@ public sealed class Services
     public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
 
     public MainThreadDispatcher Dispatcher { get; init; } = new();
+
+    public MemoryRelief Memory { get; init; } = new();
 }

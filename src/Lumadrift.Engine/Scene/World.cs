@@ -53,6 +53,8 @@ public sealed class World
 
     public MainThreadDispatcher Dispatcher => Services.Dispatcher;
 
+    public MemoryRelief Memory => Services.Memory;
+
     public RoutineRunner Routines { get; }
 
     public bool IsLoaded { get; private set; }

@@ -192,6 +192,9 @@ public sealed partial class Decocan : Component
             unpacking = false;
             Loading?.Hide();
         }
+
+        // What the character wore here is no longer held by anything but the reset's defaults.
+        World.Memory.Request();
     }
 
     private IEnumerator boxpack()
@@ -225,6 +228,9 @@ public sealed partial class Decocan : Component
         EntryReset(type);
         Loading?.Hide();
         HighlightReset(type);
+
+        // The first unpacking made the boxes' thumbnails and much garbage besides.
+        World.Memory.Request();
     }
 
     /// <summary>

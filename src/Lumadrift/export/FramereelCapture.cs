@@ -302,12 +302,14 @@ public sealed partial class FramereelCapture : Component
             LoopForever = loopPlayback,
             Transparent = _recorder.Transparent,
             SourceScale = _recorder.Scale,
+            MaxDegreeOfParallelism = EncoderThreads.For(width, height),
         };
         var loop = store.TakeFrames();
         var frames = Enumerable.Repeat(loop, sessionLoops).SelectMany(f => f).ToArray();
         var path = _resultFilePath;
         var log = World.Log;
         var dispatcher = World.Dispatcher;
+        var memory = World.Memory;
         encodeResult = null;
         announced = false;
         phase = Phase.Encoding;
@@ -325,7 +327,13 @@ public sealed partial class FramereelCapture : Component
                 log.Error("GIF was not saved: " + done.Error?.Message);
             }
 
-            dispatcher.Post(() => OnEncoded(done));
+            dispatcher.Post(() =>
+            {
+                OnEncoded(done);
+
+                // The frames and the encoder's buffers are garbage now, and large.
+                memory.Request();
+            });
         }, byteBudget: sessionBudget, extra: recipe);
     }
 

@@ -231,6 +231,9 @@ public sealed class PNGSave : Component
             }
 
             SaveTextureToPNGFile(tex ?? throw new InvalidOperationException("there is no card image to save"), Path, CardNames.StillName(Now()));
+
+            // The enlarged card and the encoder's buffers (megabytes at 8x) are garbage now.
+            World.Memory.Request();
             return true;
         }
         catch (Exception e)

@@ -15,8 +15,10 @@ namespace Lumadrift.Scene;
 internal static class SoundBuilder
 {
     // The two tracks take most of a second to synthesise and never change, so one process renders them once,
-    // side by side, however many times it builds the scene (tests build it for every case).
+    // however many times it builds the scene (tests build it for every case).
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip?>> Tracks = new(StringComparer.Ordinal);
+
+    private static readonly Lock OneTrackAtATime = new();
 
     public static void Build(SceneRefs refs)
     {
@@ -76,7 +78,9 @@ internal static class SoundBuilder
 
     // A track made earlier in this process is set at once; otherwise it is made on the thread pool once the
     // first frame is drawn, and the source starts playing it when it arrives, so the first frame never waits
-    // for the synthesiser.
+    // for the synthesiser. The tracks are made one after the other (the start page's first): each needs several
+    // times its own size while it is mixed. On an output nobody hears (no sound device, the headless host, a
+    // preview world) no track is made, so the source stays without a clip, as it is before one arrives.
     private static void SetTrack(AudioSource source, ResourceLibrary resources, string name)
     {
         var track = Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => resources.LoadClip(name)));
@@ -86,13 +90,25 @@ internal static class SoundBuilder
             return;
         }
 
+        if (!source.World.Audio.IsAudible)
+        {
+            return;
+        }
+
+        var memory = source.World.Memory;
         var made = new TaskCompletionSource<AudioClip?>(TaskCreationOptions.RunContinuationsAsynchronously);
         source.SetClipWhenReady(made.Task);
         AfterFirstFrame.Start(source.World, () => Task.Run(() =>
         {
             try
             {
-                made.SetResult(track.Value);
+                lock (OneTrackAtATime)
+                {
+                    made.SetResult(track.Value);
+                }
+
+                // Mixing a track takes several times its size in buffers.
+                memory.Request();
             }
             catch (Exception e)
             {

@@ -59,7 +59,10 @@ public sealed class MixBuffer
         }
     }
 
-    /// <summary>Mixes in a feedback echo of everything sent to it, <paramref name="delayFrames"/> apart.</summary>
+    /// <summary>
+    /// Mixes in a feedback echo of everything sent to it, <paramref name="delayFrames"/> apart. The send is used
+    /// up: its buffers are let go, since a track's sends are as large as the track itself.
+    /// </summary>
     public void ApplyEcho(int delayFrames, double feedback)
     {
         if (sendLeft is null || sendRight is null || delayFrames <= 0 || delayFrames >= Frames)
@@ -68,8 +71,12 @@ public sealed class MixBuffer
         }
 
         var fb = (float)Math.Clamp(feedback, 0, 0.9);
-        Echo(sendLeft, left, delayFrames, fb);
-        Echo(sendRight, right, delayFrames, fb);
+        var wet = new float[Frames];
+        Echo(sendLeft, left, delayFrames, fb, wet);
+        Array.Clear(wet);
+        Echo(sendRight, right, delayFrames, fb, wet);
+        sendLeft = null;
+        sendRight = null;
     }
 
     /// <summary>The mix as an engine clip: interleaved stereo, or mono as the mean of both sides.</summary>
@@ -147,9 +154,8 @@ public sealed class MixBuffer
 
     // Hot loop: compiled fully at once, so the first track made after start-up is not run as slow tier-0 code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Echo(float[] send, float[] target, int delay, float feedback)
+    private void Echo(float[] send, float[] target, int delay, float feedback, float[] wet)
     {
-        var wet = new float[Frames];
 
         // A looping buffer needs a second lap so the echoes of the end reach the start; what the first lap
         // missed there has decayed by feedback^(Frames/delay) and is far below hearing.

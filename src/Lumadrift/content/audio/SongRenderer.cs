@@ -52,11 +52,13 @@ public static class SongRenderer
             rendered[p] = (begin, part);
         });
 
+        // Each part is let go once it is in the mix: together the parts are as large as the mix.
         var mix = new MixBuffer(sampleRate, (int)FrameOf(slotStarts[^1]), loops: true);
-        foreach (var (start, part) in rendered)
+        for (var p = 0; p < rendered.Length; p++)
         {
-            if (part is not null)
+            if (rendered[p] is (var start, { } part))
             {
+                rendered[p] = default;
                 mix.Add(start, part);
             }
         }

@@ -15,9 +15,11 @@ public static class CharacterContent
     public static void Register(ResourceLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
+        // Part textures are kept while worn and made again when worn again: keeping every one a user ever tried
+        // on would hold 921 textures of 75 KB by the end of a long session.
         foreach (var name in TextureNames)
         {
-            library.Register(name, () => Make(name));
+            library.RegisterRemade(name, () => Make(name));
         }
     }
 

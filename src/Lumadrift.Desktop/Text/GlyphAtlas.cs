@@ -1,0 +1,171 @@
+using Raylib_cs;
+
+namespace Lumadrift.Desktop.Text;
+
+/// <summary>
+/// A font's glyphs rasterised once and packed into one texture, rows of glyphs with a clear pixel around each.
+/// Raylib's own loader packs with four pixels around every glyph into a power-of-two square and keeps a copy of
+/// every glyph's bitmap besides: with the 11,172 Hangul syllables that is a 4096 x 2048 texture (16 MB, held in
+/// system memory by a software OpenGL) and 6 MB of bitmaps. Packed tight it is 1404 x 1441 (3.9 MB) and nothing
+/// else stays. Drawing at whole scales with point sampling never reads past the clear pixel. Like Raylib's
+/// atlas it ends in a 3 x 3 white square in its bottom-right corner, from whose middle pixel plain rectangles
+/// can be drawn in the same batch as the text. Window thread only.
+/// </summary>
+public sealed unsafe class GlyphAtlas : IDisposable
+{
+    /// <summary>Clear pixels around each glyph in the texture.</summary>
+    public const int Pad = 1;
+
+    private const int MaxWidth = 4096;
+
+    // The white square in the bottom-right corner.
+    private const int Block = 3;
+
+    private readonly Dictionary<int, Glyph> glyphs;
+    private Texture2D texture;
+    private bool hasTexture;
+
+    private GlyphAtlas(Dictionary<int, Glyph> glyphs, Texture2D texture, bool hasTexture)
+    {
+        this.glyphs = glyphs;
+        this.texture = texture;
+        this.hasTexture = hasTexture;
+    }
+
+    /// <summary>Where a glyph is in the texture (its clear border included) and how it sits on the line.</summary>
+    public readonly record struct Glyph(Rectangle Source, int OffsetX, int OffsetY, int Advance);
+
+    public Texture2D Texture => texture;
+
+    public int Count => glyphs.Count;
+
+    public int Width => hasTexture ? texture.Width : 0;
+
+    public int Height => hasTexture ? texture.Height : 0;
+
+    public bool TryGet(int codePoint, out Glyph glyph) => glyphs.TryGetValue(codePoint, out glyph);
+
+    /// <summary>Rasterises <paramref name="codePoints"/> of the font at <paramref name="size"/> and packs them.</summary>
+    public static GlyphAtlas Load(FontFile font, int size, int[] codePoints, TextureFilter filter)
+    {
+        if (codePoints.Length == 0)
+        {
+            return new GlyphAtlas([], default, false);
+        }
+
+        GlyphInfo* loaded;
+        fixed (byte* data = font.Bytes)
+        fixed (int* cps = codePoints)
+        {
+            loaded = Raylib.LoadFontData(data, font.Bytes.Length, size, cps, codePoints.Length, FontType.Default);
+        }
+
+        if (loaded is null)
+        {
+            return new GlyphAtlas([], default, false);
+        }
+
+        try
+        {
+            return Pack(loaded, codePoints.Length, filter);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(loaded, codePoints.Length);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (hasTexture)
+        {
+            Raylib.UnloadTexture(texture);
+            hasTexture = false;
+        }
+    }
+
+    private static GlyphAtlas Pack(GlyphInfo* loaded, int count, TextureFilter filter)
+    {
+        long area = Block * Block;
+        var widest = Block;
+        for (var i = 0; i < count; i++)
+        {
+            var image = loaded[i].Image;
+            area += (long)(image.Width + (2 * Pad)) * (image.Height + (2 * Pad));
+            widest = Math.Max(widest, image.Width + (2 * Pad));
+        }
+
+        var width = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area)), widest, MaxWidth);
+
+        // Shelves: glyphs left to right, a new row when the next one does not fit.
+        var places = new (int X, int Y)[count];
+        int x = 0, y = 0, rowHeight = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var image = loaded[i].Image;
+            var w = image.Width + (2 * Pad);
+            if (x + w > width)
+            {
+                x = 0;
+                y += rowHeight;
+                rowHeight = 0;
+            }
+
+            places[i] = (x, y);
+            x += w;
+            rowHeight = Math.Max(rowHeight, image.Height + (2 * Pad));
+        }
+
+        // A row of its own under the glyphs keeps the white square clear of them.
+        var height = y + rowHeight + Block;
+
+        // White with the glyph's coverage as alpha, as Raylib's own atlas, so tints colour it alike.
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+        {
+            pixels[i] = 255;
+            pixels[i + 1] = 0;
+        }
+
+        for (var row = 0; row < Block; row++)
+        {
+            for (var col = 0; col < Block; col++)
+            {
+                pixels[((((height - Block + row) * width) + width - Block + col) * 2) + 1] = 255;
+            }
+        }
+
+        var glyphs = new Dictionary<int, Glyph>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var info = loaded[i];
+            var image = info.Image;
+            var (px, py) = places[i];
+            if (image.Data is not null && image.Format == PixelFormat.UncompressedGrayscale)
+            {
+                var source = (byte*)image.Data;
+                for (var row = 0; row < image.Height; row++)
+                {
+                    var to = ((((py + Pad + row) * width) + px + Pad) * 2) + 1;
+                    for (var col = 0; col < image.Width; col++)
+                    {
+                        pixels[to + (col * 2)] = source[(row * image.Width) + col];
+                    }
+                }
+            }
+
+            var advance = info.AdvanceX > 0 ? info.AdvanceX : image.Width;
+            glyphs.TryAdd(info.Value, new Glyph(new Rectangle(px, py, image.Width + (2 * Pad), image.Height + (2 * Pad)), info.OffsetX, info.OffsetY, advance));
+        }
+
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var atlas = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(atlas);
+        }
+
+        Raylib.SetTextureFilter(texture, filter);
+        return new GlyphAtlas(glyphs, texture, true);
+    }
+}

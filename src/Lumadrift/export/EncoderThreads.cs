@@ -1,0 +1,23 @@
+namespace Lumadrift.Export;
+
+/// <summary>
+/// How many threads the GIF job encodes with: one a core, but no more than <see cref="BudgetBytes"/> of working
+/// buffers hold. Each encoding thread keeps buffers of about <see cref="BytesPerPixel"/> bytes per pixel of the
+/// GIF (the enlarged current and previous frames, colour ids, the drawn colours, the indices and the LZW output),
+/// so a 4x recording on fifteen cores would otherwise hold 175 MB of them at once and a 2x one 44 MB. The
+/// encoder's speed-up flattens out at about four threads, so a 2x recording on eight and a 4x one on two lose
+/// little time.
+/// </summary>
+public static class EncoderThreads
+{
+    public const long BudgetBytes = 24L << 20;
+
+    public const int BytesPerPixel = 18;
+
+    public static int For(int width, int height, int cores = 0)
+    {
+        var perThread = Math.Max(1L, (long)width * height * BytesPerPixel);
+        var available = cores > 0 ? cores : Environment.ProcessorCount;
+        return (int)Math.Clamp(BudgetBytes / perThread, 1, available);
+    }
+}
