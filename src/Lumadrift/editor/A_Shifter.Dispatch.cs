@@ -9,33 +9,18 @@ public sealed partial class A_Shifter
     private protected override (string Property, Material[] Materials) HairCrop =>
         (CharacterMaterial.CropFloat, [FHair, SHair1, SHair2, EXHair]);
 
-    private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() =>
-        new Dictionary<char, Action<string, Texture?>>
+    private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() => Slots(
+        [('A', Head), ('Z', Ear), ('B', Brow), ('E', Mouth), ('F', FHair), ('J', Cloth), ('L', FaceAcc1), ('M', FaceAcc2), ('Y', Skin), ('T', Mask)],
+        new()
         {
-            ['A'] = (_, main) => Put(Head, main),
-            ['Z'] = (_, main) => Put(Ear, main),
-            ['B'] = (_, main) => Put(Brow, main),
-            ['C'] = (_, main) => LeftEye(main),
-            ['D'] = (_, main) => RightEye(main),
-            ['E'] = (_, main) => Put(Mouth, main),
-            ['F'] = (_, main) => Put(FHair, main),
             ['G'] = (code, main) => Layers(code, main, SHair1, SHair2),
             ['H'] = (code, main) => BackHair(code, main, BHair, PBHair),
             ['I'] = (code, main) => Tails(code, main, PLHair, PRHair, TailsRule),
-            ['J'] = (_, main) => Put(Cloth, main),
-            ['L'] = (_, main) => Put(FaceAcc1, main),
-            ['M'] = (_, main) => Put(FaceAcc2, main),
             ['N'] = (code, main) => HandItem(code, main, LHandAcc, LHand),
             ['R'] = (code, main) => HandItem(code, main, RHandAcc, RHand),
             ['O'] = (code, main) => Hat(code, main, HatLayers.One, HeadAcc),
-            ['Y'] = (_, main) => Put(Skin, main),
-            ['S'] = (code, main) =>
-            {
-                Put(EXHair, main);
-                DisplayRule.OneOf(StaticEXHair, EXHairPin, "AS03", "AS07").Apply(code);
-            },
-            ['T'] = (_, main) => Put(Mask, main),
-        };
+            ['S'] = (code, main) => Shown(code, main, EXHair, DisplayRule.OneOf(StaticEXHair, EXHairPin, "AS03", "AS07")),
+        });
 
     private TailsRule TailsRule =>
         new(new(["AI01a", "AI02a", "AI12a"], (StaticPLHair, true), (PLHairPin, false), (StaticPRHair, true), (PRHairPin, false)))

@@ -9,34 +9,19 @@ public sealed partial class B_Shifter
     private protected override (string Property, Material[] Materials) HairCrop =>
         (CharacterMaterial.CropFloat, [FHair, SHair1, SHair2, EXHair]);
 
-    private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() =>
-        new Dictionary<char, Action<string, Texture?>>
+    private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() => Slots(
+        [('A', Head), ('Z', Ear), ('B', Brow), ('E', Mouth), ('F', FHair), ('L', FaceAcc1), ('M', FaceAcc2), ('N', Bag), ('Y', Skin), ('T', Mask)],
+        new()
         {
-            ['A'] = (_, main) => Put(Head, main),
-            ['Z'] = (_, main) => Put(Ear, main),
-            ['B'] = (_, main) => Put(Brow, main),
-            ['C'] = (_, main) => LeftEye(main),
-            ['D'] = (_, main) => RightEye(main),
-            ['E'] = (_, main) => Put(Mouth, main),
-            ['F'] = (_, main) => Put(FHair, main),
             ['G'] = (code, main) => Layers(code, main, SHair1, SHair2, SideHairDisplay),
             ['H'] = (code, main) =>
                 BackHair(code, main, BHair, PBHair, DisplayRule.OneOf(BHairStatic, BHairPin, "BH01a", "BH02a", "BH03a", "BH04a", "BH08b")),
             ['I'] = (code, main) => Tails(code, main, PLHair, PRHair, TailsRule),
             ['J'] = Clothes,
-            ['L'] = (_, main) => Put(FaceAcc1, main),
-            ['M'] = (_, main) => Put(FaceAcc2, main),
-            ['N'] = (_, main) => Put(Bag, main),
             ['O'] = (code, main) => Hat(code, main, HatLayers.TwoOrOne, HeadAcc, HeadAcc2),
-            ['Y'] = (_, main) => Put(Skin, main),
-            ['S'] = (code, main) =>
-            {
-                Put(EXHair, main);
-                DisplayRule.OneOf(StaticEXHair, EXHairPin, "BS03", "BS07").Apply(code);
-            },
-            ['T'] = (_, main) => Put(Mask, main),
+            ['S'] = (code, main) => Shown(code, main, EXHair, DisplayRule.OneOf(StaticEXHair, EXHairPin, "BS03", "BS07")),
             ['R'] = Gloves,
-        };
+        });
 
     private DisplayRule SideHairDisplay =>
         new(["BG04a", "BG09a"], (StaticSHair1, true), (StaticSHair2, true), (SHair1Pin, false), (SHair2Pin, false));

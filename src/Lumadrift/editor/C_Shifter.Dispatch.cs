@@ -10,27 +10,17 @@ public sealed partial class C_Shifter
     private protected override (string Property, Material[] Materials) HairCrop =>
         (CharacterMaterial.CropFloat2, [FHair, FHair2, SHair1, SHair2, BHair]);
 
-    private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() =>
-        new Dictionary<char, Action<string, Texture?>>
+    private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() => Slots(
+        [('A', Head), ('Z', Ear), ('B', Brow), ('E', Mouth), ('J', Cloth), ('L', FaceAcc1), ('M', FaceAcc2), ('Y', Skin), ('T', Mask)],
+        new()
         {
-            ['A'] = (_, main) => Put(Head, main),
-            ['Z'] = (_, main) => Put(Ear, main),
-            ['B'] = (_, main) => Put(Brow, main),
-            ['E'] = (_, main) => Put(Mouth, main),
-            ['C'] = (_, main) => LeftEye(main),
-            ['D'] = (_, main) => RightEye(main),
             ['F'] = FrontHair,
             ['G'] = (code, main) => Layers(code, main, SHair1, SHair2, SideHairDisplay),
             ['H'] = (code, main) => BackHair(code, main, BHair, PBHair, BackHairDisplay),
             ['I'] = (code, main) => Tails(code, main, PLHair, PRHair, TailsRule),
-            ['J'] = (_, main) => Put(Cloth, main),
-            ['L'] = (_, main) => Put(FaceAcc1, main),
-            ['M'] = (_, main) => Put(FaceAcc2, main),
             ['N'] = HandItem,
             ['O'] = (code, main) => Hat(code, main, HatLayers.TwoStrict, HeadAcc, HeadAcc2),
-            ['Y'] = (_, main) => Put(Skin, main),
-            ['T'] = (_, main) => Put(Mask, main),
-        };
+        });
 
     private DisplayRule SideHairDisplay =>
         new(["CG04a", "CG09a"], (StaticSHair1, true), (StaticSHair2, true), (SHair1Pin, false), (SHair2Pin, false));

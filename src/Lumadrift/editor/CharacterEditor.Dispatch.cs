@@ -23,9 +23,7 @@ public abstract partial class CharacterEditor
     /// <summary>A fully transparent texture: puts an empty layer.</summary>
     public Texture? transparent;
 
-    private IReadOnlyDictionary<char, Action<string, Texture?>>? slots;
-
-    /// <summary>The type's slot table: what a code of each slot letter does with its main texture. Made once; each row reads the editor's fields when it runs.</summary>
+    /// <summary>The type's slot table: what a code of each slot letter does with its main texture (see <see cref="Slots"/>).</summary>
     private protected abstract IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable();
 
     /// <summary>The hat's hair crop switch and the hair materials it cuts.</summary>
@@ -44,8 +42,7 @@ public abstract partial class CharacterEditor
             return;
         }
 
-        slots ??= SlotTable();
-        if (slots.TryGetValue(slot, out var apply))
+        if (SlotTable().TryGetValue(slot, out var apply))
         {
             apply(TexName, main);
         }
@@ -75,8 +72,25 @@ public abstract partial class CharacterEditor
         }
     }
 
+    /// <summary>
+    /// A slot table: the eye slots "C" and "D" of every type, the slots that put the item into one material,
+    /// and the type's slots with rules of their own.
+    /// </summary>
+    private protected Dictionary<char, Action<string, Texture?>> Slots(
+        (char Slot, Material Target)[] single, Dictionary<char, Action<string, Texture?>> rules)
+    {
+        rules['C'] = (_, main) => LeftEye(main);
+        rules['D'] = (_, main) => RightEye(main);
+        foreach (var (slot, target) in single)
+        {
+            rules[slot] = (_, main) => Put(target, main);
+        }
+
+        return rules;
+    }
+
     /// <summary>The left eye's slot: the item, mirrored to the right eye while the eyes are one.</summary>
-    private protected void LeftEye(Texture? main)
+    private void LeftEye(Texture? main)
     {
         Put(Colours.EyeL, main);
         if (UnifyEye)
@@ -85,13 +99,20 @@ public abstract partial class CharacterEditor
         }
     }
 
-    private protected void RightEye(Texture? main)
+    private void RightEye(Texture? main)
     {
         Put(Colours.EyeR, main);
         if (UnifyEye)
         {
             Sym("TRtoL");
         }
+    }
+
+    /// <summary>A one-material piece shown by a static or a pinned object.</summary>
+    private protected static void Shown(string code, Texture? main, Material target, DisplayRule display)
+    {
+        Put(target, main);
+        display.Apply(code);
     }
 
     /// <summary>A two-layer piece: the code ("…a") to the first material, its "b" companion to the second.</summary>

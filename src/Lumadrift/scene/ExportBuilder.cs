@@ -8,13 +8,6 @@ using Lumadrift.Export;
 
 namespace Lumadrift.Scene;
 
-public static partial class SceneBuilder
-{
-    static partial void AddExport(SceneRefs refs) => ExportBuilder.Build(refs);
-
-    static partial void AddToasts(SceneRefs refs) => ExportBuilder.BuildToast(refs);
-}
-
 /// <summary>
 /// The card export in the scene. On the canvas: the save buttons "SavePNG" and "SaveGIF" in the top bar, the
 /// flash "Shot" over the card view, the objects "CardSave" (<see cref="PNGSave"/>) and "CardRecorder"

@@ -9,11 +9,6 @@ using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 
-public static partial class SceneBuilder
-{
-    static partial void AddScenery(SceneRefs refs) => SceneryBuilder.Build(refs);
-}
-
 /// <summary>
 /// The card's backgrounds, under the root "Scenery": "A_Scenery" (the beach "A_BG", the heart clouds "cloud1" to
 /// "cloud4" drifting across the sky and the plants "plant1" to "plant4"), "B_Scenery" (the shop, "B_BG") and

@@ -7,11 +7,6 @@ using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 
-public static partial class SceneBuilder
-{
-    static partial void AddFrames(SceneRefs refs) => FramesBuilder.Build(refs);
-}
-
 /// <summary>
 /// The frames: under the root "Frames", the twelve frame layers "XQ00" to "XQ11" (hidden), each an image holding
 /// its picture, with its caption labels ("XQ02T", "XQ11Tb", ...) and number labels ("XQ07Tb", ...) as children;

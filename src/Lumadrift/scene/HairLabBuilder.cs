@@ -8,11 +8,6 @@ using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
-public static partial class SceneBuilder
-{
-    static partial void AddHairLab(SceneRefs refs) => HairLabBuilder.Build(refs);
-}
-
 /// <summary>
 /// The hair gradient lab: "HairLab" on "DecoCan", a panel over the type panels carrying <see cref="HairLab"/>.
 /// Per hair group a row with its switch ("XF", "XS", "XB", "XP"), the previous and next gradient arrows, which of

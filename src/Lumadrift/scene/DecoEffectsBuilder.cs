@@ -11,11 +11,6 @@ using Lumadrift.Export;
 
 namespace Lumadrift.Scene;
 
-public static partial class SceneBuilder
-{
-    static partial void AddEffects(SceneRefs refs) => DecoEffectsBuilder.Build(refs);
-}
-
 /// <summary>
 /// The card's effects: on the objects of the root "Effects", the drawing layers, each effect's animator (its
 /// normal and recording states) and the materials of the coating ("CoatingMat", "_Speed") and the filter
