@@ -59,9 +59,9 @@ internal static class CanvasBuilder
         refs.Add(Ui.Picture(decoCan, "CardView", 0, 0, Ui.Width, 150, refs.Card.Card));
 
         var bar = refs.Add(Ui.Panel(decoCan, "TopBar", 0, TopBarY, Ui.Width, TopBarHeight, UiRole.Text));
-        refs.Add(Ui.Button(bar, "BackToSelect", "◀ 타입", 2, 2, 56, 18, master.ToSelect, UiRole.Surface, UiRole.Text, fontSize: 10));
-        refs.Add(Ui.Button(bar, "DeleteButton", "초기화", 62, 2, 50, 18, () => master.Delete("on"), UiRole.Surface, UiRole.Text, fontSize: 10));
-        refs.Add(Ui.Button(bar, "SoundButton", "소리", 116, 2, 40, 18, () => Flip(refs.Get("SoundPanel")), UiRole.Surface, UiRole.Text, fontSize: 10));
+        TopBarLayout.AddButton(refs, bar, "BackToSelect", master.ToSelect);
+        TopBarLayout.AddButton(refs, bar, "DeleteButton", () => master.Delete("on"));
+        TopBarLayout.AddButton(refs, bar, "SoundButton", () => Flip(refs.Get("SoundPanel")));
 
         foreach (var type in "ABC")
         {

@@ -51,8 +51,8 @@ internal static class ExportBuilder
         refs.Add(Ui.Node(decoCan, "CardRecorder", 0, 0, 0, 0)).Attach(recorder);
 
         var bar = refs.Get("TopBar");
-        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 48, 18, saver.Capture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
-        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 48, 18, recorder.StartCapture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
+        TopBarLayout.AddButton(refs, bar, "SavePNG", saver.Capture);
+        TopBarLayout.AddButton(refs, bar, "SaveGIF", recorder.StartCapture);
 
         var download = BuildDownload(refs, decoCan);
         recorder.Download = download;
