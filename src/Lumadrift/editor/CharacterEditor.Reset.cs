@@ -93,7 +93,7 @@ public abstract partial class CharacterEditor
     }
 
     /// <summary>Stores the step of the recording animation now shown, for the animated recorder's frame gate.</summary>
-    public void QnumSet(int a) => World.Prefs.SetInt(RecordingStepKey, a);
+    public void QnumSet(int a) => World.Prefs.SetInt(Export.FramereelCapture.QnKey, a);
 
     /// <summary>The skin sliders follow the body, each hair group's its first material.</summary>
     private void ReadBackSliders(ColourRegions colours)

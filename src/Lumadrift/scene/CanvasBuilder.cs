@@ -39,9 +39,6 @@ internal static class CanvasBuilder
     public const int TabRowHeight = 22;
     public const int BoxHeight = PageHeight - TabRowHeight;
 
-    /// <summary>The sibling index of a panel's shadow: just under the front page.</summary>
-    public const int ShadowIndex = Decocan.ShadowSiblingIndex;
-
     // Hue in [0, 1] (the reset's range); saturation and luminance reach past the sample cards' 1.62 and 4.43.
     private const float HueMax = 1f;
     private const float SatMax = 2f;
@@ -93,7 +90,7 @@ internal static class CanvasBuilder
         var shadow = refs.Add(Ui.Panel(panel, type + "_ShaddowTab", 0, CategoryHeight - 2, Ui.Width, 4, UiPalette.Shade));
         var skin = pageObjects[^1];
         skin.SetAsLastSibling();
-        shadow.SetSiblingIndex(ShadowIndex);
+        shadow.SetSiblingIndex(Decocan.ShadowSiblingIndex);
 
         var width = Ui.Width / pages.Count;
         var buttons = new List<SceneObject>();
@@ -112,7 +109,7 @@ internal static class CanvasBuilder
                 {
                     refs.Get("SE").GetComponent<SoundEffects>()?.Tab();
                     page.SetAsLastSibling();
-                    shadow.SetSiblingIndex(ShadowIndex);
+                    shadow.SetSiblingIndex(Decocan.ShadowSiblingIndex);
                     categories.GetComponent<CategoryBar>()?.Refresh();
                 },
                 UiRole.Accent,
