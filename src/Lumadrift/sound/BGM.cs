@@ -39,13 +39,7 @@ public sealed class BGM : Component
     /// <summary>The mixer both music sources play through.</summary>
     public AudioMixer? BGMMaster;
 
-    protected override void Awake()
-    {
-        if (!World.Prefs.HasKey(Key))
-        {
-            World.Prefs.SetFloat(Key, DefaultStep);
-        }
-    }
+    protected override void Awake() => VolumeStep.KeepDefault(World.Prefs, Key, DefaultStep);
 
     protected override void Start()
     {
@@ -56,11 +50,7 @@ public sealed class BGM : Component
     /// <summary>Shows the stored step on the slider and applies it to the mixer.</summary>
     public void volsetting()
     {
-        BGMvol = World.Prefs.GetFloat(Key);
-        if (BGMSlider is not null)
-        {
-            BGMSlider.Value = BGMvol;
-        }
+        BGMvol = VolumeStep.Show(World.Prefs, Key, BGMSlider);
 
         ApplyStep(BGMvol);
     }

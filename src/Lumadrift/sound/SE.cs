@@ -62,10 +62,7 @@ public sealed class SE : Component
             SEAudio.Mute = true;
         }
 
-        if (!World.Prefs.HasKey(Key))
-        {
-            World.Prefs.SetFloat(Key, DefaultStep);
-        }
+        VolumeStep.KeepDefault(World.Prefs, Key, DefaultStep);
     }
 
     protected override void Start() => StartRoutine(volsetting());
@@ -100,11 +97,7 @@ public sealed class SE : Component
 
     private IEnumerator volsetting()
     {
-        SEvol = World.Prefs.GetFloat(Key);
-        if (SESlider is not null)
-        {
-            SESlider.Value = SEvol;
-        }
+        SEvol = VolumeStep.Show(World.Prefs, Key, SESlider);
 
         SetVolume(SEvol);
         yield return Wait.For(MutedAfterStart);
