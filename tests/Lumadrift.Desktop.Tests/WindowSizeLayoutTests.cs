@@ -58,6 +58,12 @@ public sealed class WindowSizeLayoutTests
             "canvas",
             reachable: ["BackToSelect", "DeleteButton", "SoundButton", "SavePNG", "SaveGIF", "HelpButton", "A_FaceCat", "A_HairCat", "A_SkinCat", "ASskin", "ASear", "SkinH", "SkinS", "SkinL"]);
 
+        road.Tap("SavePNG");
+        road.Wait(1.5);
+        road.Check("saved card toast", reachable: ["ToastFolder"]);
+        road.BesideTheToast("ToastFolder");
+        road.Wait(4);
+
         road.Tap("A_HairCat");
         road.Tap("A_HairLabOpen");
         road.Check(
@@ -180,6 +186,17 @@ public sealed class WindowSizeLayoutTests
                     Assert.True(!UiLayout.ScreenOf(World).Contains(p) || covers.Any(c => c.Contains(p)), $"{name} shows at {p}");
                 }
             }
+        }
+
+        /// <summary>The toast is drawn centred a little above the bottom of the screen; the object sits to its right.</summary>
+        public void BesideTheToast(string name)
+        {
+            var r = UiLayout.RectOf(Find(name));
+            var screen = UiLayout.ScreenOf(World);
+            var fromCentre = r.X - (screen.Width / 2);
+            Assert.True(
+                r.Bottom == screen.Bottom - 44 && fromCentre >= 0 && fromCentre <= 115,
+                $"{name} {r} is not beside the toast on {screen}");
         }
 
         public void Inside(string inner, string outer)

@@ -60,6 +60,11 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
             {
                 Set(child, BannerSlot with { Y = r.Y > 0 ? Height - r.Height : 0 });
             }
+            else if (child.Name == "ToastFolder")
+            {
+                // The toast is drawn centred above the bottom edge of any screen; its button keeps its place beside it.
+                Set(child, r with { X = r.X + ((width - portraitWidth) / 2), Y = r.Y - (InterfaceOrientation.PortraitHeight - height) });
+            }
             else if (IsFullScreen(r))
             {
                 Set(child, new UiRect(0, 0, width, height));

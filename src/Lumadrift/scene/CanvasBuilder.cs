@@ -164,7 +164,7 @@ internal static class CanvasBuilder
 
         if (layout.Group == 'H')
         {
-            var toggle = Ui.Toggle(page, "HairToggle", "모든 머리 색 함께 바꾸기", 8, TabRowHeight + boxHeight + 2, Ui.Width - 16, 18);
+            var toggle = Ui.Toggle(page, "HairToggle", "모든 머리 같은 색", 8, TabRowHeight + boxHeight + 2, Ui.Width - 16, 18);
             refs.Add(toggle.Owner, panelName + "/HairToggle");
         }
 
@@ -201,7 +201,8 @@ internal static class CanvasBuilder
     {
         var y = 2 + (row * RowHeight);
         Ui.Label(holder, name + "Label", text, 6, y, 34, RowHeight, UiRole.Text, fontSize: 10);
-        var slider = Ui.Slider(holder, name, 44, y + 2, Ui.Width - 54, RowHeight - 4, min, max, value: 1f);
+        // The sliders stop short of the right edge, where the colour group's lock switch sits.
+        var slider = Ui.Slider(holder, name, 44, y + 2, Ui.Width - 64, RowHeight - 4, min, max, value: 1f);
         slider.Track = row switch
         {
             0 => SliderTrack.Hue,

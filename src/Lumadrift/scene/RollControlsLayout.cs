@@ -59,8 +59,8 @@ internal static class RollControlsLayout
     /// <summary>In a tab button of the given width: its lock switch, the padlock in the top-right corner.</summary>
     public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 1, Lock, Lock);
 
-    /// <summary>In a colour holder: the colour group's lock switch, left of the hue label.</summary>
-    public static readonly (int X, int Y, int W, int H) ColourLock = (0, 6, Lock, Lock);
+    /// <summary>In a colour holder: the colour group's lock switch, at the right end of the hue row, as the position lock is of its row.</summary>
+    public static readonly (int X, int Y, int W, int H) ColourLock = (270 - Lock - 4, 3, Lock, Lock);
 
     /// <summary>In a box, relative to its arrow row: the position lock, at the row's right end.</summary>
     public static readonly (int X, int Y, int W, int H) PositionLock = (270 - Lock - 4, 7, Lock, Lock);
