@@ -66,6 +66,8 @@ public abstract partial class CharacterEditor : Component, ICharacterEditor
     public bool furacc;
 
     /// <summary>The editor's character type.</summary>
+    public CharacterType Kind => CharacterKind;
+
     protected abstract CharacterType CharacterKind { get; }
 
     /// <summary>The type's materials per colour region, read afresh at each change.</summary>

@@ -1,4 +1,5 @@
 using Lumadrift.Card;
+using Lumadrift.Content.Characters;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
@@ -101,12 +102,7 @@ internal static class CardsBuilder
     {
         var master = refs.Component<Master>("Manager");
         var canvas = refs.Component<Decocan>("DecoCan");
-        var editors = new List<CardEditor>
-        {
-            CardEditor.Of(refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A'))),
-            CardEditor.Of(refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B'))),
-            CardEditor.Of(refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C'))),
-        };
+        var editors = CharacterType.All.Select(t => CardEditor.Of(refs.Component<CharacterEditor>(CharacterBuilder.ObjectName(t.Letter)))).ToList();
         var card = new LiveCard(editors, canvas, refs.Component<HairLab>("HairLab"), refs.Component<SoundEffects>("SE").SEAudio);
         history.Card = card;
 
