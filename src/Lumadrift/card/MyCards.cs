@@ -17,7 +17,10 @@ public sealed record CardFileEntry(string Path, string Name, DateTime Written, b
 /// </summary>
 public sealed class MyCards : Component
 {
+    /// <summary>Tiles a row on the portrait screen; a wider list takes as many as fit, up to <see cref="MostColumns"/>.</summary>
     public const int Columns = 2;
+
+    public const int MostColumns = 4;
     public const int TileWidth = 125;
     public const int ThumbHeight = 69;
     public const int TileHeight = ThumbHeight + 16;
@@ -63,19 +66,20 @@ public sealed class MyCards : Component
     }
 
     /// <summary>The index of the card a tile shows, or -1 when the tile shows none.</summary>
-    public int EntryOf(int tile) => firstRow < 0 ? -1 : (firstRow * Columns) + tile < entries.Count ? (firstRow * Columns) + tile : -1;
+    public int EntryOf(int tile) => firstRow < 0 ? -1 : (firstRow * ColumnsShown) + tile < entries.Count ? (firstRow * ColumnsShown) + tile : -1;
+
+    /// <summary>Tiles a row at the list's width now.</summary>
+    public int ColumnsShown => Math.Clamp((int)((ListWidth - Gap) / (TileWidth + Gap)), 1, MostColumns);
+
+    private float ListWidth => View?.Owner.Size.X is > 0 and var w ? w : Scene.Ui.Width;
 
     /// <summary>Lists the card folder again and shows its top.</summary>
     public void Refresh()
     {
         entries.Clear();
         entries.AddRange(List(Folder?.Invoke() ?? ""));
-        var rows = (entries.Count + Columns - 1) / Columns;
-        if (Content is not null)
-        {
-            Content.Size = new Vector2(Content.Size.X, Math.Max(rows * RowHeight, 1));
-            Content.LocalPosition = Vector3.Zero;
-        }
+        Content?.LocalPosition = Vector3.Zero;
+        Relayout();
 
         EmptyLabel?.Owner.SetActive(entries.Count == 0);
         if (CountLabel is not null)
@@ -83,6 +87,13 @@ public sealed class MyCards : Component
             CountLabel.Text = entries.Count == 0 ? "" : entries.Count.ToString(CultureInfo.InvariantCulture) + "장";
         }
 
+    }
+
+    /// <summary>Lays the tiles out again for the list's size now (after the screen was laid out for another shape).</summary>
+    public void Relayout()
+    {
+        var rows = (entries.Count + ColumnsShown - 1) / ColumnsShown;
+        Content?.Size = new Vector2(ListWidth, Math.Max(rows * RowHeight, 1));
         firstRow = -1;
         Layout();
     }
@@ -174,6 +185,11 @@ public sealed class MyCards : Component
         }
 
         firstRow = row;
+        var columns = ColumnsShown;
+
+        // A list wider than its tiles centres them; the portrait list keeps its left margin.
+        var spare = (int)ListWidth - ((columns * (TileWidth + Gap)) + Gap);
+        var left = Gap + (spare > Gap ? spare / 2 : 0);
         for (var i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
@@ -184,8 +200,8 @@ public sealed class MyCards : Component
                 continue;
             }
 
-            var r = firstRow + (i / Columns);
-            var x = Gap + ((i % Columns) * (TileWidth + Gap));
+            var r = firstRow + (i / columns);
+            var x = left + ((i % columns) * (TileWidth + Gap));
             tile.LocalPosition = new Vector3(x, r * RowHeight, 0);
             tile.Show();
             var entry = entries[index];

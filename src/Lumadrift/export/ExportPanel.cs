@@ -28,6 +28,9 @@ public sealed class ExportPanel : Component
 
     public PNGSave? Saver;
 
+    /// <summary>The shell's quit question, taken back when the back key closes the panel instead.</summary>
+    public SceneObject? QuitM;
+
     public FramereelCapture? Recorder;
 
     public TextLabel? Title;
@@ -180,7 +183,19 @@ public sealed class ExportPanel : Component
         Refresh();
     }
 
-    protected override void Update() => preview?.Advance(World.Clock.DeltaTime);
+    protected override void Update()
+    {
+        if (World.Input.BackPressed)
+        {
+            // The back key closes the panel as its close button does; the shell raises its quit question in the
+            // same frame, which is taken back.
+            QuitM?.Hide();
+            Close();
+            return;
+        }
+
+        preview?.Advance(World.Clock.DeltaTime);
+    }
 
     // Left without a choice (the canvas closed under it): nothing is written that the user did not keep.
     protected override void OnDisable() => DropPreview();

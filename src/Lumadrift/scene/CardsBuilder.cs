@@ -44,7 +44,9 @@ internal static class CardsBuilder
         var cont = refs.Add(Ui.Button(page, "ContinueButton", "이어서 꾸미기", 140, 408, 112, 34, autosave.Continue, UiRole.Surface, UiRole.Accent, fontSize: 12));
         autosave.ContinueButton = cont;
         cont.Hide();
-        cont.AddComponent<StartRowLayout>().StartButton = start;
+        var row = cont.AddComponent<StartRowLayout>();
+        row.StartButton = start;
+        cont.Attach(new Layout.LandscapeVariant { Apply = row.PlaceForNow, Restore = row.PlaceForNow });
 
         var list = BuildList(refs, page.Parent!, opener);
         refs.Add(Ui.Button(page, "MyCardsButton", "내 카드", 95, 448, 80, 22, list.Owner.Show, UiRole.Panel, UiRole.Accent, fontSize: 12));
@@ -82,7 +84,7 @@ internal static class CardsBuilder
         list.Content = content;
         list.EmptyLabel = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, 0, 160, Ui.Width, 60, UiRole.Text, fontSize: 12).Require<TextLabel>();
 
-        for (var i = 0; i < PoolRows * MyCards.Columns; i++)
+        for (var i = 0; i < PoolRows * MyCards.MostColumns; i++)
         {
             var tile = refs.Add(Ui.Button(content, "CardTile" + i, "", 0, 0, MyCards.TileWidth, MyCards.TileHeight, null, UiRole.Panel));
             Ui.Picture(tile, "Thumb", 0, 0, MyCards.TileWidth, MyCards.ThumbHeight, null).AddComponent<PointerPassThrough>();
@@ -94,6 +96,22 @@ internal static class CardsBuilder
 
         list.Opener = opener;
         list.Thumbnails = new CardThumbnails(refs.World.Dispatcher, MyCards.TileWidth, MyCards.ThumbHeight);
+
+        // On the wide screen the bar runs along the top and the list below it takes as many tiles a row as fit.
+        screen.Attach(new Layout.LandscapeVariant
+        {
+            Apply = () =>
+            {
+                const int width = Layout.LandscapeLayout.Width;
+                const int height = Layout.LandscapeLayout.Height;
+                Ui.Place(bar, 0, 0, width, ListTop - 4);
+                Ui.Place(folder, width - 82, 5, 78, 22);
+                Ui.Place(view, 0, ListTop, width, height - ListTop);
+                Ui.Place(list.EmptyLabel.Owner, 0, (height - 60) / 2, width, 60);
+                list.Relayout();
+            },
+            Restore = list.Relayout,
+        });
         screen.Hide();
         return list;
     }

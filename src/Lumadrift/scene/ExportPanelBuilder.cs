@@ -24,6 +24,7 @@ internal static class ExportPanelBuilder
         var root = refs.Add(Ui.Panel(decoCan, "ExportPanel", 0, 0, Ui.Width, Ui.Height, ExportPanelColours.Shade));
         var box = Ui.Box(root, "ExportBox", BoxX, BoxY, BoxWidth, BoxHeight);
         var panel = root.AddComponent<ExportPanel>();
+        refs.AfterBuild(() => panel.QuitM = refs.Get("QuitM"));
         panel.Saver = saver;
         panel.Recorder = recorder;
         recorder.Previewed = panel.ShowPreview;

@@ -42,6 +42,35 @@ public sealed class KeptCardTests : IDisposable
     }
 
     [Fact]
+    public void TheStartButtonStandsBesideContinueInBothLayoutsAndAloneWhenThereIsNothingToContinue()
+    {
+        using (var first = Start())
+        {
+            var road = new CardRoad(first.Host);
+            road.EnterCanvas("A");
+            road.Card.Editor("A")!.ChangeParts("AF03");
+            first.Session.QuitAndSettle(() => first.Host.Frame(EngineHost.DefaultStep), TimeSpan.FromSeconds(5));
+        }
+
+        using var next = Start();
+        var world = next.Session.App.World;
+        var start = world.Find("StartButton")!;
+        var cont = world.Find("ContinueButton")!;
+        foreach (var (w, h) in new[] { (1280, 720), (540, 960), (1920, 1080) })
+        {
+            next.Host.Resize(w, h);
+            new CardRoad(next.Host).Frames(0.1);
+            var (a, b) = (Engine.UI.UiLayout.RectOf(start), Engine.UI.UiLayout.RectOf(cont));
+            Assert.True(a.Y == b.Y && a.Right < b.X && b.X - a.Right <= 10, $"{w}x{h}: start {a}, continue {b}");
+        }
+
+        var beside = Engine.UI.UiLayout.RectOf(start);
+        cont.Hide();
+        var alone = Engine.UI.UiLayout.RectOf(start);
+        Assert.True(alone.X > beside.X && alone.Right > beside.Right, $"alone {alone}, beside {beside}");
+    }
+
+    [Fact]
     public void LeavingTheCanvasAndQuittingKeepsTheLastCardNotTheResetOne()
     {
         using (var first = Start())

@@ -53,6 +53,42 @@ public sealed class MyCardsTests
     }
 
     [Fact]
+    public void OnTheWideScreenTheBarRunsAlongTheTopAndTheTilesFillTheRowsBelowIt()
+    {
+        using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+        var folder = Path.Combine(run.Options.PicturesDir, "DCIM", "Lumadrift");
+        Directory.CreateDirectory(folder);
+        for (var i = 0; i < 7; i++)
+        {
+            Card(folder, $"_2612011000{i:00}.png", "A", new DateTime(2026, 12, 1, 10, 0, i, DateTimeKind.Utc));
+        }
+
+        var road = new CardRoad(run.Host).Unlocked();
+        var world = run.Session.App.World;
+        run.Host.Resize(1280, 720);
+        road.Frames(0.1);
+        run.Host.Ui.Tap(world.Find("MyCardsButton")!);
+        road.Frames(0.1);
+        var list = world.FindComponent<MyCards>()!;
+
+        var screen = UiLayout.ScreenOf(world);
+        var bar = UiLayout.RectOf(world.Find("MyCardsBar")!);
+        Assert.Equal((0f, 0f, screen.Width), (bar.X, bar.Y, bar.Width));
+        Assert.True(UiLayout.RectOf(world.Find("MyCardsFolder")!).Right > screen.Width - 10);
+        var shown = list.Tiles.Where(t => t.ActiveSelf).Select(UiLayout.RectOf).ToList();
+        Assert.Equal(7, shown.Count);
+        Assert.Equal(4, shown.Count(r => r.Y == shown[0].Y));
+        Assert.All(shown, r => Assert.True(r.Y >= bar.Bottom && r.X >= 0 && r.Right <= screen.Width, $"{r} on {screen}"));
+
+        // Turned back, the list has its portrait rows again.
+        run.Host.Resize(540, 960);
+        road.Frames(0.1);
+        var portrait = list.Tiles.Where(t => t.ActiveSelf).Select(UiLayout.RectOf).ToList();
+        Assert.Equal(MyCards.Columns, portrait.Count(r => r.Y == portrait[0].Y));
+        Assert.All(portrait, r => Assert.True(r.X >= 0 && r.Right <= UiLayout.ScreenOf(world).Width));
+    }
+
+    [Fact]
     public void TheBackKeyLeavesTheListWithoutTheQuitQuestion()
     {
         using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);

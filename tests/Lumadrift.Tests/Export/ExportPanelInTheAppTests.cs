@@ -34,6 +34,21 @@ public sealed partial class ExportInTheAppTests
         Assert.Equal((540, 300), (png.Width, png.Height));
     }
 
+    [Fact]
+    public void TheBackKeyClosesThePanelInsteadOfAskingToQuit()
+    {
+        OpenCanvas("A");
+        app.Get<Button>("SavePNG").LongPress();
+        app.PressBack();
+        app.Advance(0.1);
+
+        Assert.False(app.Find("ExportPanel").ActiveSelf);
+        Assert.False(app.Find("QuitM").ActiveSelf);
+        app.PressBack();
+        app.Advance(0.1);
+        Assert.True(app.Find("QuitM").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
