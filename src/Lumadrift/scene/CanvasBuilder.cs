@@ -3,8 +3,6 @@ using Lumadrift.Deco;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
-using Lumadrift.Shell;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -47,7 +45,7 @@ internal static class CanvasBuilder
 
     public static void Build(SceneRefs refs, SceneObject ui)
     {
-        var master = refs.Component<Master>("Manager");
+        var master = refs.Master;
         var decoCan = refs.Add(Ui.Node(ui, "DecoCan", 0, Top, Ui.Width, Height));
         decoCan.AddComponent<Decocan>();
 
@@ -107,7 +105,7 @@ internal static class CanvasBuilder
                 CategoryHeight - 2,
                 () =>
                 {
-                    refs.Get("SE").GetComponent<SoundEffects>()?.Tab();
+                    refs.Sounds?.Tab();
                     page.SetAsLastSibling();
                     shadow.SetSiblingIndex(Decocan.ShadowSiblingIndex);
                     categories.GetComponent<CategoryBar>()?.Refresh();

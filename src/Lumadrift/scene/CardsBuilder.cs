@@ -6,8 +6,6 @@ using Lumadrift.Editor;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 using Lumadrift.Export;
-using Lumadrift.Shell;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -118,10 +116,10 @@ internal static class CardsBuilder
 
     private static void Wire(SceneRefs refs, CardHistory history, CardOpener opener, MyCards list)
     {
-        var master = refs.Component<Master>("Manager");
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var master = refs.Master;
+        var canvas = refs.Canvas;
         var editors = CharacterType.All.Select(t => CardEditor.Of(refs.Component<CharacterEditor>(CharacterBuilder.ObjectName(t.Letter)))).ToList();
-        var card = new LiveCard(editors, canvas, refs.Component<HairLab>("HairLab"), refs.Component<SoundEffects>("SE").SEAudio);
+        var card = new LiveCard(editors, canvas, refs.Component<HairLab>("HairLab"), refs.Sounds?.SEAudio);
         history.Card = card;
 
         opener.Card = card;

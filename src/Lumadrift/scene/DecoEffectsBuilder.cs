@@ -35,7 +35,7 @@ internal static class DecoEffectsBuilder
 
     public static void Build(SceneRefs refs)
     {
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         var effects = refs.Get("Effects");
         var volume = refs.Add(effects.AddChild("PPVolume")).AddComponent<PPVolume>();
         canvas.PPVolume = volume;

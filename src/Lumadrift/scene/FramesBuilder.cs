@@ -42,7 +42,7 @@ internal static class FramesBuilder
 
     public static void Build(SceneRefs refs)
     {
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         var resources = refs.World.Resources;
         var root = refs.Add(refs.World.CreateRoot("Frames"));
         var entries = new List<FrameEntry>();
@@ -81,7 +81,7 @@ internal static class FramesBuilder
 
     private static TextLabel?[] Labels(SceneRefs refs, SceneObject frame, string[] names)
     {
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         var labels = new TextLabel?[names.Length];
         for (var i = 0; i < names.Length; i++)
         {

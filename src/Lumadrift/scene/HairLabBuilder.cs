@@ -4,7 +4,6 @@ using Lumadrift.Editor;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -47,7 +46,7 @@ internal static class HairLabBuilder
         refs.Add(Ui.Button(header, "LabGuideButton", "?", 196, 3, 22, 18, guide.Show, UiRole.Surface, UiRole.Text));
         refs.Add(Ui.Button(header, "HairLabClose", "닫기", 222, 3, 42, 18, () =>
         {
-            refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
+            refs.Sounds?.Tab();
             o.Hide();
         }, UiRole.Surface, UiRole.Text, fontSize: 11));
 
@@ -150,7 +149,7 @@ internal static class HairLabBuilder
 
         var opener = refs.Add(Ui.Button(page, type + "_HairLabOpen", "그라데이션", Ui.Width - 8 - openerWidth, y, openerWidth, 18, () =>
         {
-            refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
+            refs.Sounds?.Tab();
             lab.Show();
         }, UiRole.Accent, UiRole.OnAccent, fontSize: 10));
 

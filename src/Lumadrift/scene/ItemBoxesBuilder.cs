@@ -41,7 +41,7 @@ internal static class ItemBoxesBuilder
     public static void Build(SceneRefs refs)
     {
         AfterFirstFrame.Start(refs.World, ItemThumbnails.WarmUp);
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         DecocanWiring.Wire(refs, canvas);
 
         foreach (var type in ItemCatalog.Types)

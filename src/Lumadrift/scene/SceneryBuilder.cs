@@ -21,7 +21,7 @@ internal static class SceneryBuilder
     public static void Build(SceneRefs refs)
     {
         var root = refs.Add(refs.World.CreateRoot("Scenery"));
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         BuildBeach(refs, root, canvas);
         BuildPicture(refs, root, 'B', SceneryNames.Shop);
         BuildPicture(refs, root, 'C', SceneryNames.City);

@@ -22,7 +22,7 @@ internal static class UiRootBuilder
         var follower = ui.AddComponent<InterfaceTheme>();
         refs.AfterBuild(() =>
         {
-            follower.Master = refs.Component<Master>("Manager");
+            follower.Master = refs.Master;
             follower.DecoCan = refs.Get("DecoCan");
         });
 
