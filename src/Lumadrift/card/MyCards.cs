@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
 using Lumadrift.Shell;
 

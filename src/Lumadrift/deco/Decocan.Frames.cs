@@ -1,7 +1,5 @@
 using System.Globalization;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Deco;

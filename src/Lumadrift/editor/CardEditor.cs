@@ -1,8 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Editor;
 

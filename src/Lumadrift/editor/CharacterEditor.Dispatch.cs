@@ -1,6 +1,5 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
 using SoundEffects = Lumadrift.Sound.SE;

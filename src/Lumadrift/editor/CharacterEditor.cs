@@ -1,8 +1,6 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using static Lumadrift.Editor.CharacterMaterial;
 
 namespace Lumadrift.Editor;

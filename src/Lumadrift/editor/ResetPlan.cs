@@ -1,5 +1,4 @@
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Editor;
 

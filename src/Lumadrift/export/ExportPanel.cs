@@ -1,8 +1,6 @@
 using System.Globalization;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Export;

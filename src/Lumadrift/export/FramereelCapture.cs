@@ -4,8 +4,6 @@ using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Gif;
 using Lumadrift.Gif.Format;
 using Lumadrift.Platform;

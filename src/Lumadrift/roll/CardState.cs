@@ -3,8 +3,6 @@ using System.Reflection;
 using Lumadrift.Deco;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Roll;
 

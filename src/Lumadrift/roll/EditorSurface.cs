@@ -1,6 +1,5 @@
 using System.Reflection;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Roll;
 

@@ -1,8 +1,6 @@
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

@@ -3,8 +3,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;

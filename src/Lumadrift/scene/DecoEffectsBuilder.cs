@@ -5,8 +5,6 @@ using Lumadrift.Deco.Layers;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;

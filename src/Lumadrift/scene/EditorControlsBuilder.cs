@@ -1,6 +1,4 @@
 using Lumadrift.Editor;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

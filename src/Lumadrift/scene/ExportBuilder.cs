@@ -2,8 +2,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;

@@ -2,8 +2,6 @@ using Lumadrift.Content.Frames;
 using Lumadrift.Deco;
 using Lumadrift.Deco.Captions;
 using Lumadrift.Deco.Layers;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

@@ -2,8 +2,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

@@ -7,8 +7,6 @@ using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

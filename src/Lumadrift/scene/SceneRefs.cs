@@ -1,6 +1,5 @@
 using Lumadrift.Deco;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 using Lumadrift.Shell;
 using SoundEffects = Lumadrift.Sound.SE;

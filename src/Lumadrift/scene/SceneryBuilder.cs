@@ -4,8 +4,6 @@ using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Scenery.Beach;
 using Lumadrift.Deco;
 using Lumadrift.Deco.Layers;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

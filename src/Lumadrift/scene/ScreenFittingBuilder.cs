@@ -1,4 +1,3 @@
-using Lumadrift.Engine.UI;
 using Lumadrift.Layout;
 using Lumadrift.Shell;
 

@@ -1,6 +1,4 @@
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;

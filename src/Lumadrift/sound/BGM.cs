@@ -1,7 +1,5 @@
 using System.Collections;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Sound;
 

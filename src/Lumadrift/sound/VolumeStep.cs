@@ -1,5 +1,4 @@
 using Lumadrift.Engine.Storage;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Sound;
 

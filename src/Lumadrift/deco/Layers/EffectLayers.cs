@@ -3,7 +3,6 @@ using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Deco.Layers;
 
