@@ -6,9 +6,6 @@ namespace Lumadrift.Editor;
 /// <summary>Type A's slot table: which material(s) a code of each slot letter goes to.</summary>
 public sealed partial class A_Shifter
 {
-    private protected override (string Property, Material[] Materials) HairCrop =>
-        (CharacterMaterial.CropFloat, [FHair, SHair1, SHair2, EXHair]);
-
     private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() => Slots(
         [('A', Head), ('Z', Ear), ('B', Brow), ('E', Mouth), ('F', FHair), ('J', Cloth), ('L', FaceAcc1), ('M', FaceAcc2), ('Y', Skin), ('T', Mask)],
         new()
@@ -21,6 +18,9 @@ public sealed partial class A_Shifter
             ['O'] = (code, main) => Hat(code, main, HatLayers.One, HeadAcc),
             ['S'] = (code, main) => Shown(code, main, EXHair, DisplayRule.OneOf(StaticEXHair, EXHairPin, "AS03", "AS07")),
         });
+
+    private protected override (string Property, Material[] Materials) HairCrop =>
+        (CharacterMaterial.CropFloat, [FHair, SHair1, SHair2, EXHair]);
 
     private TailsRule TailsRule =>
         new(new(["AI01a", "AI02a", "AI12a"], (StaticPLHair, true), (PLHairPin, false), (StaticPRHair, true), (PRHairPin, false)))

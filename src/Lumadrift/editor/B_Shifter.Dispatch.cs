@@ -6,9 +6,6 @@ namespace Lumadrift.Editor;
 /// <summary>Type B's slot table: which material(s) a code of each slot letter goes to.</summary>
 public sealed partial class B_Shifter
 {
-    private protected override (string Property, Material[] Materials) HairCrop =>
-        (CharacterMaterial.CropFloat, [FHair, SHair1, SHair2, EXHair]);
-
     private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() => Slots(
         [('A', Head), ('Z', Ear), ('B', Brow), ('E', Mouth), ('F', FHair), ('L', FaceAcc1), ('M', FaceAcc2), ('N', Bag), ('Y', Skin), ('T', Mask)],
         new()
@@ -22,6 +19,9 @@ public sealed partial class B_Shifter
             ['S'] = (code, main) => Shown(code, main, EXHair, DisplayRule.OneOf(StaticEXHair, EXHairPin, "BS03", "BS07")),
             ['R'] = Gloves,
         });
+
+    private protected override (string Property, Material[] Materials) HairCrop =>
+        (CharacterMaterial.CropFloat, [FHair, SHair1, SHair2, EXHair]);
 
     private DisplayRule SideHairDisplay =>
         new(["BG04a", "BG09a"], (StaticSHair1, true), (StaticSHair2, true), (SHair1Pin, false), (SHair2Pin, false));

@@ -6,10 +6,6 @@ namespace Lumadrift.Editor;
 /// <summary>Type C's slot table: which material(s) a code of each slot letter goes to.</summary>
 public sealed partial class C_Shifter
 {
-    // Type C's hats also cut the back hair.
-    private protected override (string Property, Material[] Materials) HairCrop =>
-        (CharacterMaterial.CropFloat2, [FHair, FHair2, SHair1, SHair2, BHair]);
-
     private protected override IReadOnlyDictionary<char, Action<string, Texture?>> SlotTable() => Slots(
         [('A', Head), ('Z', Ear), ('B', Brow), ('E', Mouth), ('J', Cloth), ('L', FaceAcc1), ('M', FaceAcc2), ('Y', Skin), ('T', Mask)],
         new()
@@ -21,6 +17,10 @@ public sealed partial class C_Shifter
             ['N'] = HandItem,
             ['O'] = (code, main) => Hat(code, main, HatLayers.TwoStrict, HeadAcc, HeadAcc2),
         });
+
+    // Type C's hats also cut the back hair.
+    private protected override (string Property, Material[] Materials) HairCrop =>
+        (CharacterMaterial.CropFloat2, [FHair, FHair2, SHair1, SHair2, BHair]);
 
     private DisplayRule SideHairDisplay =>
         new(["CG04a", "CG09a"], (StaticSHair1, true), (StaticSHair2, true), (SHair1Pin, false), (SHair2Pin, false));
