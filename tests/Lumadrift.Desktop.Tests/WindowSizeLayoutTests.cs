@@ -37,6 +37,9 @@ public sealed class WindowSizeLayoutTests
         road.Tap("StartSoundButton");
         road.Check("sound panel", reachable: ["BGMSlider", "SESlider", "SoundClose"], covered: ["StartButton"]);
         road.Tap("SoundClose");
+        road.Tap("MyCardsButton");
+        road.Check("card list", reachable: ["MyCardsClose", "MyCardsFolder"], covered: ["StartButton"]);
+        road.Tap("MyCardsClose");
 
         road.Tap("StartButton");
         road.Wait(1.2);
