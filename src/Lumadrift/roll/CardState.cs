@@ -62,9 +62,6 @@ public sealed class CardState
         }
     }
 
-    /// <summary>True when both hold the same values (textures compared by identity, floats exactly).</summary>
-    public bool SameAs(CardState other) => Differences(other).Count == 0;
-
     /// <summary>The fields whose values differ, as "Class.Field", for a test's message.</summary>
     public IReadOnlyList<string> Differences(CardState other)
     {

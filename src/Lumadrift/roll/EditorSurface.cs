@@ -46,8 +46,6 @@ public sealed class EditorSurface
         }
     }
 
-    public bool Has(string method) => methods.ContainsKey(method);
-
     public Material? Material(string field) => Field(field) as Material;
 
     public SceneObject? Object(string field) => Field(field) as SceneObject;
