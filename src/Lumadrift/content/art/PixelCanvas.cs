@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Art;
 
 /// <summary>
@@ -95,29 +93,9 @@ public sealed class PixelCanvas
     /// <summary>A 1-pixel Bresenham line.</summary>
     public void Line(int x0, int y0, int x1, int y1, Rgba32 c)
     {
-        int dx = Math.Abs(x1 - x0), sx = x0 < x1 ? 1 : -1;
-        int dy = -Math.Abs(y1 - y0), sy = y0 < y1 ? 1 : -1;
-        var err = dx + dy;
-        while (true)
+        foreach (var (x, y) in LinePixels.Between(x0, y0, x1, y1))
         {
-            Set(x0, y0, c);
-            if (x0 == x1 && y0 == y1)
-            {
-                return;
-            }
-
-            var e2 = 2 * err;
-            if (e2 >= dy)
-            {
-                err += dy;
-                x0 += sx;
-            }
-
-            if (e2 <= dx)
-            {
-                err += dx;
-                y0 += sy;
-            }
+            Set(x, y, c);
         }
     }
 

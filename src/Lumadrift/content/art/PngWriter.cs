@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Art;
 

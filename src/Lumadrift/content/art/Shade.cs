@@ -1,5 +1,4 @@
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Art;
 
@@ -9,11 +8,20 @@ public static class Shade
     /// <summary>Moves a colour's lightness by <paramref name="amount"/> (-1..1) and nudges its hue toward cool shadows / warm lights.</summary>
     public static Rgba32 Step(Rgba32 c, float amount, float hueShiftDegrees = 0)
     {
-        var (h, s, l) = Hsl.FromRgb(c.R / 255f, c.G / 255f, c.B / 255f);
+        var (h, s, l) = HslOf(c);
         h = (h + (hueShiftDegrees / 360f) + 1f) % 1f;
         l = Math.Clamp(l + amount, 0f, 1f);
+        return FromHsl(h, s, l, c.A);
+    }
+
+    /// <summary>Hue, saturation and lightness of a colour, each 0..1.</summary>
+    public static (float H, float S, float L) HslOf(Rgba32 c) => Hsl.FromRgb(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    /// <summary>The colour of a hue, saturation and lightness (each 0..1), rounded to the nearest 8-bit value.</summary>
+    public static Rgba32 FromHsl(float h, float s, float l, byte alpha = 255)
+    {
         var (r, g, b) = Hsl.ToRgb(h, s, l);
-        return new Rgba32(To8(r), To8(g), To8(b), c.A);
+        return new Rgba32(To8(r), To8(g), To8(b), alpha);
     }
 
     public static Rgba32 Shadow(Rgba32 c) => Step(c, -0.12f, -8);

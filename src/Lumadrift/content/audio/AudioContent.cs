@@ -1,6 +1,4 @@
-using System.Reflection;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Audio;
 
@@ -82,14 +80,5 @@ public static class AudioContent
     private static AudioClip Track(string name, string fileName) =>
         SongRenderer.Render(LoadSong(fileName), name, SampleRate, TrackPeakDbfs);
 
-    private static string ReadSongText(string fileName)
-    {
-        var assembly = typeof(AudioContent).Assembly;
-        var resource = assembly.GetManifestResourceNames()
-            .FirstOrDefault(n => n.EndsWith(".content.audio." + fileName, StringComparison.Ordinal))
-            ?? throw new FileNotFoundException($"song '{fileName}' is not embedded in {assembly.GetName().Name}");
-        using var stream = assembly.GetManifestResourceStream(resource)!;
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    private static string ReadSongText(string fileName) => EmbeddedText.Text("audio/" + fileName);
 }

@@ -8,82 +8,23 @@ namespace Lumadrift.Content.Audio;
 /// </summary>
 public static class InterfaceSounds
 {
-    private static readonly Instrument Blip = new()
-    {
-        Wave = Waveform.Triangle,
-        Envelope = new(0.002, 0.07, 0, 0.02),
-        Gain = 1,
-        Bend = -0.5,
-        BendTime = 0.06,
-        Cutoff = 6000,
-    };
+    private static readonly Instrument Blip = SongParser.ParseInstrument("triangle attack=0.002 decay=0.07 sustain=0 release=0.02 gain=1 bend=-0.5 bendtime=0.06 cutoff=6000");
 
     private static readonly Instrument BlipShine = Blip with { Wave = Waveform.Pulse, Duty = 0.125, Gain = 0.18, Cutoff = 4000 };
 
-    private static readonly Instrument Click = new()
-    {
-        Wave = Waveform.Pulse,
-        Duty = 0.5,
-        Envelope = new(0.001, 0.03, 0, 0.01),
-        Gain = 0.8,
-        Bend = 12,
-        BendTime = 0.02,
-        Cutoff = 5000,
-    };
+    private static readonly Instrument Click = SongParser.ParseInstrument("pulse duty=0.5 attack=0.001 decay=0.03 sustain=0 release=0.01 gain=0.8 bend=12 bendtime=0.02 cutoff=5000");
 
-    private static readonly Instrument Tick = new()
-    {
-        Wave = Waveform.Noise,
-        Envelope = new(0.001, 0.012, 0, 0.005),
-        Gain = 0.35,
-        Cutoff = 8000,
-    };
+    private static readonly Instrument Tick = SongParser.ParseInstrument("noise attack=0.001 decay=0.012 sustain=0 release=0.005 gain=0.35 cutoff=8000");
 
-    private static readonly Instrument Pop = new()
-    {
-        Wave = Waveform.Pulse,
-        Duty = 0.25,
-        Envelope = new(0.002, 0.06, 0.2, 0.05),
-        Gain = 0.7,
-        Cutoff = 5000,
-    };
+    private static readonly Instrument Pop = SongParser.ParseInstrument("pulse duty=0.25 attack=0.002 decay=0.06 sustain=0.2 release=0.05 gain=0.7 cutoff=5000");
 
-    private static readonly Instrument Bloop = new()
-    {
-        Wave = Waveform.Triangle,
-        Envelope = new(0.003, 0.09, 0.1, 0.05),
-        Gain = 1,
-        Bend = 7,
-        BendTime = 0.08,
-    };
+    private static readonly Instrument Bloop = SongParser.ParseInstrument("triangle attack=0.003 decay=0.09 sustain=0.1 release=0.05 gain=1 bend=7 bendtime=0.08");
 
-    private static readonly Instrument ShutterNoise = new()
-    {
-        Wave = Waveform.Noise,
-        Envelope = new(0.001, 0.03, 0, 0.01),
-        Gain = 0.8,
-        Cutoff = 7000,
-    };
+    private static readonly Instrument ShutterNoise = SongParser.ParseInstrument("noise attack=0.001 decay=0.03 sustain=0 release=0.01 gain=0.8 cutoff=7000");
 
-    private static readonly Instrument ShutterBody = new()
-    {
-        Wave = Waveform.Triangle,
-        Envelope = new(0.001, 0.04, 0, 0.01),
-        Gain = 0.6,
-        Bend = -12,
-        BendTime = 0.04,
-    };
+    private static readonly Instrument ShutterBody = SongParser.ParseInstrument("triangle attack=0.001 decay=0.04 sustain=0 release=0.01 gain=0.6 bend=-12 bendtime=0.04");
 
-    private static readonly Instrument Chime = new()
-    {
-        Wave = Waveform.Pulse,
-        Duty = 0.25,
-        Envelope = new(0.003, 0.12, 0.45, 0.16),
-        Gain = 0.5,
-        Cutoff = 4500,
-        Vibrato = 0.1,
-        VibratoDelay = 0.1,
-    };
+    private static readonly Instrument Chime = SongParser.ParseInstrument("pulse duty=0.25 attack=0.003 decay=0.12 sustain=0.45 release=0.16 gain=0.5 cutoff=4500 vibrato=0.1 vibdelay=0.1");
 
     private static readonly Instrument ChimeBody = Chime with { Wave = Waveform.Triangle, Gain = 0.6, Cutoff = 0, Vibrato = 0 };
 

@@ -46,6 +46,71 @@ public static class SongParser
         return state.Finish();
     }
 
+    /// <summary>
+    /// An instrument written as in a song's "instrument" line after its name: a wave ("pulse", "triangle" or
+    /// "noise") and key=value settings, e.g. "triangle attack=0.002 decay=0.07 sustain=0 gain=1".
+    /// </summary>
+    public static Instrument ParseInstrument(string text)
+    {
+        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return words.Length == 0 ? throw new FormatException("an instrument needs a wave") : InstrumentOf(words[0], words.Skip(1));
+    }
+
+    private static Instrument InstrumentOf(string wave, IEnumerable<string> settings)
+    {
+        var waveform = wave switch
+        {
+            "pulse" => Waveform.Pulse,
+            "triangle" => Waveform.Triangle,
+            "noise" => Waveform.Noise,
+            _ => throw new FormatException($"unknown wave '{wave}'"),
+        };
+        var instrument = new Instrument { Wave = waveform };
+        var envelope = instrument.Envelope;
+        foreach (var setting in settings)
+        {
+            var eq = setting.IndexOf('=', StringComparison.Ordinal);
+            if (eq <= 0)
+            {
+                throw new FormatException($"'{setting}' is not key=value");
+            }
+
+            var key = setting[..eq];
+            var value = setting[(eq + 1)..];
+            instrument = key switch
+            {
+                "duty" => instrument with { Duty = Number(value) },
+                "gain" => instrument with { Gain = Number(value) },
+                "pan" => instrument with { Pan = Number(value) },
+                "vibrato" => instrument with { Vibrato = Number(value) },
+                "rate" => instrument with { VibratoRate = Number(value) },
+                "vibdelay" => instrument with { VibratoDelay = Number(value) },
+                "bend" => instrument with { Bend = Number(value) },
+                "bendtime" => instrument with { BendTime = Number(value) },
+                "cutoff" => instrument with { Cutoff = Number(value) },
+                "echo" => instrument with { Echo = Number(value) },
+                "note" => instrument with { Note = Pitch.Parse(value) },
+                "attack" or "decay" or "sustain" or "release" => instrument,
+                _ => throw new FormatException($"unknown instrument setting '{key}'"),
+            };
+            envelope = key switch
+            {
+                "attack" => envelope with { Attack = Number(value) },
+                "decay" => envelope with { Decay = Number(value) },
+                "sustain" => envelope with { Sustain = Number(value) },
+                "release" => envelope with { Release = Number(value) },
+                _ => envelope,
+            };
+        }
+
+        return instrument with { Envelope = envelope };
+    }
+
+    private static double Number(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)
+            ? v
+            : throw new FormatException($"'{text}' is not a number");
+
     // A comment starts with a '#' at the start of a word, so sharps such as F#4 stay notes.
     private static string StripComment(string line)
     {
@@ -159,52 +224,7 @@ public static class SongParser
                 throw new FormatException("an instrument needs a name and a wave");
             }
 
-            var wave = words[2] switch
-            {
-                "pulse" => Waveform.Pulse,
-                "triangle" => Waveform.Triangle,
-                "noise" => Waveform.Noise,
-                _ => throw new FormatException($"unknown wave '{words[2]}'"),
-            };
-            var instrument = new Instrument { Wave = wave };
-            var envelope = instrument.Envelope;
-            foreach (var setting in words.Skip(3))
-            {
-                var eq = setting.IndexOf('=', StringComparison.Ordinal);
-                if (eq <= 0)
-                {
-                    throw new FormatException($"'{setting}' is not key=value");
-                }
-
-                var key = setting[..eq];
-                var value = setting[(eq + 1)..];
-                instrument = key switch
-                {
-                    "duty" => instrument with { Duty = Number(value) },
-                    "gain" => instrument with { Gain = Number(value) },
-                    "pan" => instrument with { Pan = Number(value) },
-                    "vibrato" => instrument with { Vibrato = Number(value) },
-                    "rate" => instrument with { VibratoRate = Number(value) },
-                    "vibdelay" => instrument with { VibratoDelay = Number(value) },
-                    "bend" => instrument with { Bend = Number(value) },
-                    "bendtime" => instrument with { BendTime = Number(value) },
-                    "cutoff" => instrument with { Cutoff = Number(value) },
-                    "echo" => instrument with { Echo = Number(value) },
-                    "note" => instrument with { Note = Pitch.Parse(value) },
-                    "attack" or "decay" or "sustain" or "release" => instrument,
-                    _ => throw new FormatException($"unknown instrument setting '{key}'"),
-                };
-                envelope = key switch
-                {
-                    "attack" => envelope with { Attack = Number(value) },
-                    "decay" => envelope with { Decay = Number(value) },
-                    "sustain" => envelope with { Sustain = Number(value) },
-                    "release" => envelope with { Release = Number(value) },
-                    _ => envelope,
-                };
-            }
-
-            instruments[words[1]] = instrument with { Envelope = envelope };
+            instruments[words[1]] = InstrumentOf(words[2], words.Skip(3));
         }
 
         private void ReadPatternLine(string[] words)
@@ -290,11 +310,6 @@ public static class SongParser
                 throw new FormatException($"'{words[0]}' takes {count - 1} value(s)");
             }
         }
-
-        private static double Number(string text) =>
-            double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)
-                ? v
-                : throw new FormatException($"'{text}' is not a number");
 
         private static int Whole(string text, int min, int max) =>
             int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max

@@ -44,7 +44,4 @@ public static class Anatomy
         26, 26, 26, 26, 26, 26, 26, 26, 26, 26, 26, 26, 26, 26, 26, 26,
         26, 25, 25, 24, 23, 22, 21, 20, 18, 16, 14, 11, 7,
     ];
-
-    /// <summary>Half width of the head at row y (0 outside the head).</summary>
-    public static int HeadHalfWidthAt(int y) => y >= HeadTop && y - HeadTop < HeadRows.Length ? HeadRows[y - HeadTop] : 0;
 }

@@ -1,5 +1,4 @@
 using Lumadrift.Content.Catalog;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters;
 

@@ -55,17 +55,9 @@ public sealed record CharacterLayer(string Material, char? HairGroup, LayerCrop 
 /// </summary>
 public static class CharacterLayers
 {
-    private static readonly IReadOnlyList<CharacterLayer> A =
+    /// <summary>The face, the same stack in every type: ears, head, skin marks, mouth, eyes, mask, face accessory.</summary>
+    private static readonly CharacterLayer[] Face =
     [
-        Hair("BHair", 'B'),
-        Pinned("PLHair", 'P', "StaticPLHair"),
-        Pinned("PLHair", 'P', "PLHairPin", LayerMotion.Sway),
-        Pinned("PRHair", 'P', "StaticPRHair"),
-        Pinned("PRHair", 'P', "PRHairPin", LayerMotion.Sway),
-        Part("Body"),
-        Part("Cloth"),
-        Hair("PBHair", 'B'),
-        Hair("SHair1", 'S', LayerCrop.HatMask),
         Part("Ear"),
         Part("Head"),
         Part("Skin"),
@@ -74,8 +66,19 @@ public static class CharacterLayers
         Part("EyeR", "EyePos"),
         Part("Mask"),
         Part("FaceAcc1"),
-        Pinned("EXHair", 'P', "StaticEXHair", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("EXHair", 'P', "EXHairPin", LayerMotion.Sway, LayerCrop.HatMask),
+    ];
+
+    private static readonly IReadOnlyList<CharacterLayer> A =
+    [
+        Hair("BHair", 'B'),
+        .. Swinging("PLHair", 'P', "StaticPLHair", "PLHairPin"),
+        .. Swinging("PRHair", 'P', "StaticPRHair", "PRHairPin"),
+        Part("Body"),
+        Part("Cloth"),
+        Hair("PBHair", 'B'),
+        Hair("SHair1", 'S', LayerCrop.HatMask),
+        .. Face,
+        .. Swinging("EXHair", 'P', "StaticEXHair", "EXHairPin", LayerCrop.HatMask),
         Hair("SHair2", 'S', LayerCrop.HatMask),
         Hair("FHair", 'F', LayerCrop.HatMask),
         Part("Brow", "BrowPos"),
@@ -91,12 +94,9 @@ public static class CharacterLayers
     [
         Pinned("PLHair", 'P', "PLPinBack", LayerMotion.Sway),
         Pinned("PRHair", 'P', "PRPinBack", LayerMotion.Sway),
-        Pinned("BHair", 'B', "BHairStatic"),
-        Pinned("BHair", 'B', "BHairPin", LayerMotion.Sway),
-        Pinned("PLHair", 'P', "StaticPL"),
-        Pinned("PLHair", 'P', "PLPin", LayerMotion.Sway),
-        Pinned("PRHair", 'P', "StaticPR"),
-        Pinned("PRHair", 'P', "PRPin", LayerMotion.Sway),
+        .. Swinging("BHair", 'B', "BHairStatic", "BHairPin"),
+        .. Swinging("PLHair", 'P', "StaticPL", "PLPin"),
+        .. Swinging("PRHair", 'P', "StaticPR", "PRPin"),
         Part("Body"),
         Part("Arm1"),
         Part("Arm2"),
@@ -109,20 +109,10 @@ public static class CharacterLayers
         Part("Hand"),
         Part("Glove"),
         new("GloveB", null, LayerCrop.None, null, "GloveB1", LayerMotion.Still),
-        Pinned("SHair1", 'S', "StaticSHair1", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("SHair1", 'S', "SHair1Pin", LayerMotion.Sway, LayerCrop.HatMask),
-        Part("Ear"),
-        Part("Head"),
-        Part("Skin"),
-        Part("Mouth", "MouthPos"),
-        Part("EyeL", "EyePos"),
-        Part("EyeR", "EyePos"),
-        Part("Mask"),
-        Part("FaceAcc1"),
-        Pinned("EXHair", 'P', "StaticEXHair", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("EXHair", 'P', "EXHairPin", LayerMotion.Sway, LayerCrop.HatMask),
-        Pinned("SHair2", 'S', "StaticSHair2", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("SHair2", 'S', "SHair2Pin", LayerMotion.Sway, LayerCrop.HatMask),
+        .. Swinging("SHair1", 'S', "StaticSHair1", "SHair1Pin", LayerCrop.HatMask),
+        .. Face,
+        .. Swinging("EXHair", 'P', "StaticEXHair", "EXHairPin", LayerCrop.HatMask),
+        .. Swinging("SHair2", 'S', "StaticSHair2", "SHair2Pin", LayerCrop.HatMask),
         Hair("FHair", 'F', LayerCrop.HatMask),
         Part("Brow", "BrowPos"),
         Part("FaceAcc2", "Acc2Pos"),
@@ -134,28 +124,15 @@ public static class CharacterLayers
     [
         Pinned("PLHair", 'P', "BackPL", LayerMotion.Sway),
         Pinned("PRHair", 'P', "BackPL", LayerMotion.Sway),
-        Pinned("BHair", 'B', "StaticBHair", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("BHair", 'B', "BHairPin", LayerMotion.Sway, LayerCrop.HatMask),
-        Pinned("PLHair", 'P', "StaticPL"),
-        Pinned("PLHair", 'P', "PLPin", LayerMotion.Sway),
-        Pinned("PRHair", 'P', "StaticPR"),
-        Pinned("PRHair", 'P', "PRPin", LayerMotion.Sway),
+        .. Swinging("BHair", 'B', "StaticBHair", "BHairPin", LayerCrop.HatMask),
+        .. Swinging("PLHair", 'P', "StaticPL", "PLPin"),
+        .. Swinging("PRHair", 'P', "StaticPR", "PRPin"),
         Part("Body"),
         Part("Cloth"),
-        Pinned("PBHair", 'B', "StaticPBHair"),
-        Pinned("PBHair", 'B', "PBHairPin", LayerMotion.Sway),
-        Pinned("SHair1", 'S', "StaticSHair1", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("SHair1", 'S', "SHair1Pin", LayerMotion.Sway, LayerCrop.HatMask),
-        Part("Ear"),
-        Part("Head"),
-        Part("Skin"),
-        Part("Mouth", "MouthPos"),
-        Part("EyeL", "EyePos"),
-        Part("EyeR", "EyePos"),
-        Part("Mask"),
-        Part("FaceAcc1"),
-        Pinned("SHair2", 'S', "StaticSHair2", LayerMotion.Still, LayerCrop.HatMask),
-        Pinned("SHair2", 'S', "SHair2Pin", LayerMotion.Sway, LayerCrop.HatMask),
+        .. Swinging("PBHair", 'B', "StaticPBHair", "PBHairPin"),
+        .. Swinging("SHair1", 'S', "StaticSHair1", "SHair1Pin", LayerCrop.HatMask),
+        .. Face,
+        .. Swinging("SHair2", 'S', "StaticSHair2", "SHair2Pin", LayerCrop.HatMask),
         Hair("FHair", 'F', LayerCrop.HatMask),
         Part("Brow", "BrowPos"),
         Part("FaceAcc2", "Acc2pos"),
@@ -185,6 +162,10 @@ public static class CharacterLayers
     private static CharacterLayer Part(string material, string? handle = null) => new(material, null, LayerCrop.None, handle, null, LayerMotion.Still);
 
     private static CharacterLayer Hair(string material, char group, LayerCrop crop = LayerCrop.None) => new(material, group, crop, null, null, LayerMotion.Still);
+
+    /// <summary>A hair piece's static twin (still) and its pinned variant (swaying) at the same depth.</summary>
+    private static CharacterLayer[] Swinging(string material, char group, string staticGate, string pinGate, LayerCrop crop = LayerCrop.None) =>
+        [Pinned(material, group, staticGate, LayerMotion.Still, crop), Pinned(material, group, pinGate, LayerMotion.Sway, crop)];
 
     private static CharacterLayer Pinned(string material, char group, string gate, LayerMotion motion = LayerMotion.Still, LayerCrop crop = LayerCrop.None) =>
         new(material, group, crop, null, gate, motion);

@@ -12,67 +12,27 @@ public static class Palettes
     /// Skin is drawn paler and less saturated than hair, so a character whose skin and hair are shifted to the
     /// same hue (the beach sample card) still shows a light face framed by deeper hair.
     /// </summary>
-    public static readonly Ramp Skin = new(
-        Ramp.Tone(10, 0.26f, 0.58f),
-        Ramp.Tone(16, 0.28f, 0.76f),
-        Ramp.Tone(24, 0.28f, 0.86f),
-        Ramp.Tone(30, 0.32f, 0.91f),
-        Ramp.Tone(34, 0.40f, 0.95f));
+    public static readonly Ramp Skin = Ramp.Tones((10, 0.26f, 0.58f), (16, 0.28f, 0.76f), (24, 0.28f, 0.86f), (30, 0.32f, 0.91f), (34, 0.40f, 0.95f));
 
     /// <summary>Blush and lips on the skin: warm pink one step from the skin shadow.</summary>
     public static readonly Ramp Blush = Ramp.Hsl(352, 0.62f, 0.74f);
 
-    public static readonly Ramp Hair = new(
-        Ramp.Tone(16, 0.40f, 0.24f),
-        Ramp.Tone(21, 0.42f, 0.37f),
-        Ramp.Tone(26, 0.44f, 0.49f),
-        Ramp.Tone(31, 0.46f, 0.60f),
-        Ramp.Tone(36, 0.50f, 0.75f));
+    public static readonly Ramp Hair = Ramp.Tones((16, 0.40f, 0.24f), (21, 0.42f, 0.37f), (26, 0.44f, 0.49f), (31, 0.46f, 0.60f), (36, 0.50f, 0.75f));
 
-    public static readonly Ramp Eye = new(
-        Ramp.Tone(220, 0.45f, 0.22f),
-        Ramp.Tone(214, 0.50f, 0.36f),
-        Ramp.Tone(206, 0.52f, 0.50f),
-        Ramp.Tone(196, 0.55f, 0.64f),
-        Ramp.Tone(190, 0.60f, 0.82f));
+    public static readonly Ramp Eye = Ramp.Tones((220, 0.45f, 0.22f), (214, 0.50f, 0.36f), (206, 0.52f, 0.50f), (196, 0.55f, 0.64f), (190, 0.60f, 0.82f));
 
     /// <summary>Lashes and eye lines: dark and barely saturated, so an eye hue shift leaves them dark.</summary>
-    public static readonly Ramp Lash = new(
-        Ramp.Tone(250, 0.25f, 0.12f),
-        Ramp.Tone(250, 0.22f, 0.18f),
-        Ramp.Tone(250, 0.2f, 0.26f),
-        Ramp.Tone(250, 0.15f, 0.40f),
-        Ramp.Tone(250, 0.1f, 0.6f));
+    public static readonly Ramp Lash = Ramp.Tones((250, 0.25f, 0.12f), (250, 0.22f, 0.18f), (250, 0.2f, 0.26f), (250, 0.15f, 0.40f), (250, 0.1f, 0.6f));
 
-    public static readonly Ramp Brow = new(
-        Ramp.Tone(18, 0.42f, 0.22f),
-        Ramp.Tone(20, 0.42f, 0.30f),
-        Ramp.Tone(24, 0.42f, 0.40f),
-        Ramp.Tone(28, 0.42f, 0.50f),
-        Ramp.Tone(30, 0.42f, 0.62f));
+    public static readonly Ramp Brow = Ramp.Tones((18, 0.42f, 0.22f), (20, 0.42f, 0.30f), (24, 0.42f, 0.40f), (28, 0.42f, 0.50f), (30, 0.42f, 0.62f));
 
-    public static readonly Ramp Mouth = new(
-        Ramp.Tone(352, 0.50f, 0.30f),
-        Ramp.Tone(354, 0.55f, 0.45f),
-        Ramp.Tone(356, 0.58f, 0.58f),
-        Ramp.Tone(2, 0.62f, 0.70f),
-        Ramp.Tone(8, 0.70f, 0.84f));
+    public static readonly Ramp Mouth = Ramp.Tones((352, 0.50f, 0.30f), (354, 0.55f, 0.45f), (356, 0.58f, 0.58f), (2, 0.62f, 0.70f), (8, 0.70f, 0.84f));
 
     /// <summary>Berry lips for the wizards' shop: purple-red, a little deeper than the beach's coral.</summary>
-    public static readonly Ramp MouthB = new(
-        Ramp.Tone(328, 0.45f, 0.26f),
-        Ramp.Tone(332, 0.50f, 0.40f),
-        Ramp.Tone(336, 0.52f, 0.53f),
-        Ramp.Tone(342, 0.56f, 0.66f),
-        Ramp.Tone(350, 0.62f, 0.82f));
+    public static readonly Ramp MouthB = Ramp.Tones((328, 0.45f, 0.26f), (332, 0.50f, 0.40f), (336, 0.52f, 0.53f), (342, 0.56f, 0.66f), (350, 0.62f, 0.82f));
 
     /// <summary>Cool rose lips for the rainy night, leaning blue under the neon.</summary>
-    public static readonly Ramp MouthC = new(
-        Ramp.Tone(340, 0.40f, 0.30f),
-        Ramp.Tone(344, 0.46f, 0.45f),
-        Ramp.Tone(348, 0.50f, 0.59f),
-        Ramp.Tone(352, 0.54f, 0.71f),
-        Ramp.Tone(320, 0.45f, 0.86f));
+    public static readonly Ramp MouthC = Ramp.Tones((340, 0.40f, 0.30f), (344, 0.46f, 0.45f), (348, 0.50f, 0.59f), (352, 0.54f, 0.71f), (320, 0.45f, 0.86f));
 
     /// <summary>The mouth colours of a type.</summary>
     public static Ramp MouthOf(string type) => type switch
@@ -83,10 +43,5 @@ public static class Palettes
     };
 
     /// <summary>The white of eyes and teeth: slightly blue so it reads as white next to pure highlights.</summary>
-    public static readonly Ramp White = new(
-        Ramp.Tone(230, 0.25f, 0.55f),
-        Ramp.Tone(225, 0.30f, 0.80f),
-        Ramp.Tone(220, 0.45f, 0.95f),
-        Ramp.Tone(220, 0.5f, 0.98f),
-        Ramp.Tone(0, 0f, 1f));
+    public static readonly Ramp White = Ramp.Tones((230, 0.25f, 0.55f), (225, 0.30f, 0.80f), (220, 0.45f, 0.95f), (220, 0.5f, 0.98f), (0, 0f, 1f));
 }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Effects;
 

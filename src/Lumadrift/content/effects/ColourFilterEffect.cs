@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Effects;
 

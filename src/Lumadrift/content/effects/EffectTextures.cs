@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Effects;
 
 /// <summary>The effect pictures as textures: the sample cards' overlays, the layers' still frames and the sprites.</summary>

@@ -1,5 +1,4 @@
 using Lumadrift.Content.Scenery;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Effects;
 

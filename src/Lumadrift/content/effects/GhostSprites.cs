@@ -1,7 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Content.Ui;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Effects;
 
 /// <summary>The bat-winged ghosts of the wizards' shop: three wing beats from the hand-drawn sheet.</summary>

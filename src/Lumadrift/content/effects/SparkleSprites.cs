@@ -1,6 +1,4 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Scenery;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Effects;
 

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Lumadrift.Content.Scenery;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Effects;
 

@@ -1,7 +1,5 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Ui.Lettering;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Frames;
 

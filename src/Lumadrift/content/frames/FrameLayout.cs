@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Frames;
 
 /// <summary>A box on the card in card pixels: top-left corner and size.</summary>

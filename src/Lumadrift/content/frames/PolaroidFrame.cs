@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Frames;
 
 /// <summary>"XQ02": an instant photo, white with a deep bottom margin for the caption, taped at two corners.</summary>

@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Frames;
 
 /// <summary>"XQ06": a retro desktop window: a title bar carrying the caption, window buttons, a bevelled border.</summary>

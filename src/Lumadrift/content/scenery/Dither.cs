@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery;
 
 /// <summary>Ordered (Bayer 4x4) dithering: soft transitions between flat tones without blending colours.</summary>

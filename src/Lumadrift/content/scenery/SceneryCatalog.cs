@@ -6,7 +6,6 @@ using Lumadrift.Content.Scenery.Shop;
 using Lumadrift.Content.Ui.Help;
 using Lumadrift.Content.Ui.Selection;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Scenery;
 

@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery;
 
 /// <summary>Registers every non-character picture with the resource library; each is drawn on first use.</summary>

@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery;
 
 /// <summary>Filled shapes and stepped glows on whole pixels, shared by the scenery, effect and frame art.</summary>

@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery;
 
 /// <summary>Colour arithmetic the scenery generators share.</summary>

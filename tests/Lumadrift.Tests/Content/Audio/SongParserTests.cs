@@ -62,6 +62,19 @@ public sealed class SongParserTests
         Assert.StartsWith(where, e.Message);
     }
 
+    /// <summary>An instrument written on its own reads as the same line in a song does, and its mistakes are refused.</summary>
+    [Fact]
+    public void AnInstrumentAloneReadsAsInASong()
+    {
+        const string settings = "noise attack=0.001 decay=0.012 sustain=0 release=0.005 gain=0.35 cutoff=8000 note=C8";
+        var song = SongParser.Parse($"instrument hat {settings}\npattern a\nhat x\norder a");
+
+        Assert.Equal(song.Instruments["hat"], SongParser.ParseInstrument(settings));
+        Assert.Throws<FormatException>(() => SongParser.ParseInstrument(""));
+        Assert.Throws<FormatException>(() => SongParser.ParseInstrument("saw gain=1"));
+        Assert.Throws<FormatException>(() => SongParser.ParseInstrument("pulse loud=1"));
+    }
+
     [Theory]
     [InlineData("C4", 60)]
     [InlineData("A4", 69)]

@@ -138,8 +138,15 @@ public class CharacterContentTests
     [Fact]
     public void AnItemTheArtDoesNotDrawIsRefused()
     {
-        var hats = ItemCatalog.For("B").Slot('O')!.Items;
-        Assert.Throws<ArgumentOutOfRangeException>(() => HatsB.Draw(hats.Count, 'a'));
+        string Past(string type, char slot) => $"{type}{slot}{ItemCatalog.For(type).Slot(slot)!.Items.Max(i => i.Number) + 1:00}";
+        var unknown = new[] { Past("B", 'O') + "a", Past("B", 'J') + "a", Past("C", 'T'), Past("A", 'Z'), Past("B", 'Y'), Past("C", 'F'), Past("A", 'E'), Past("A", 'B'), Past("C", 'C') };
+        foreach (var name in unknown)
+        {
+            Assert.True(PartCode.TryParse(name, out _), name);
+            Assert.Throws<ArgumentOutOfRangeException>(() => PartArt.Draw(name));
+        }
+
         Assert.Throws<ArgumentOutOfRangeException>(() => BagArt.Draw(99));
+        Assert.Throws<ArgumentOutOfRangeException>(() => HatArt.Draw("D", 1, 'a'));
     }
 }

@@ -1,21 +1,7 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Drawing;
 
 namespace Lumadrift.Content.Characters.Accessories;
-
-/// <summary>How a hand holds its item.</summary>
-public enum HandPose
-{
-    /// <summary>The open hand at rest.</summary>
-    Rest,
-
-    /// <summary>A fist around a handle or stick (the item passes behind the fingers).</summary>
-    Grip,
-
-    /// <summary>The palm turned up under the item.</summary>
-    Palm,
-}
 
 /// <summary>The skin-coloured hands that hold items; they are recoloured with the skin.</summary>
 public static class Hands
@@ -46,13 +32,16 @@ public static class Hands
                     break;
                 }
 
-            default:
+            case HandPose.Rest:
                 {
                     var hand = thumbRight ? BodyShapes.LeftHand() : BodyShapes.LeftHand().Mirrored();
                     var dx = (int)MathF.Round(x - (thumbRight ? Anatomy.HandX : Anatomy.Mirror(Anatomy.HandX)));
                     Paint.Shade(c, hand.Shifted(dx, (int)MathF.Round(y - Anatomy.HandY)), skin, Lighting.Small);
                     break;
                 }
+
+            default:
+                throw new ArgumentOutOfRangeException(nameof(pose), pose, "no drawing for this pose");
         }
     }
 }

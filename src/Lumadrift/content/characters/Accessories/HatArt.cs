@@ -1,5 +1,3 @@
-using Lumadrift.Content.Art;
-
 namespace Lumadrift.Content.Characters.Accessories;
 
 /// <summary>Hats (slot "O"). Types B and C give two-layer hats a back layer "a" and a front layer "b".</summary>
@@ -9,6 +7,7 @@ public static class HatArt
     {
         "A" => HatsA.Draw(n),
         "B" => HatsB.Draw(n, layer),
-        _ => HatsC.Draw(n, layer),
+        "C" => HatsC.Draw(n, layer),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no hats for this type"),
     };
 }

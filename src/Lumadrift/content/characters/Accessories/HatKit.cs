@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Drawing;
 using Lumadrift.Content.Characters.Hair;
 
@@ -19,6 +18,41 @@ public static class HatKit
     /// <summary>The band of the dome's lowest rows (a beanie's fold, a cap's sweatband).</summary>
     public static Mask Band(Mask dome, string type, int rows) => dome.Clone().Where((x, y) => y > HatMasks.BrimY(type, x) + 1 - rows);
 
+    /// <summary>A knitted beanie: the dome down to the brim line and its ribbed fold, in <paramref name="fold"/> or the beanie's own colour.</summary>
+    public static void Beanie(PixelCanvas c, string type, Ramp knit, float top, Ramp? fold = null)
+    {
+        var band = fold ?? knit;
+        var dome = Dome(type, top, 32);
+        Paint.Shade(c, dome, knit);
+        var rib = Band(dome, type, 6);
+        Paint.Shade(c, rib, band, Lighting.Small);
+        rib.Shrunk().Where((x, _) => x % 2 == 0).ForEach((x, y) => c.Set(x, y, band.Shadow));
+    }
+
+    /// <summary>
+    /// A beret: the dome, the flat disc (centred at <paramref name="discX"/>, cut off below row
+    /// <paramref name="discBottom"/>) slouched over it, and the little stalk on top at <paramref name="stalkX"/>.
+    /// </summary>
+    public static void Beret(PixelCanvas c, string type, Ramp r, float top, float discX, float discHalfWidth, float discHalfHeight, int discBottom, int stalkX)
+    {
+        Paint.Shade(c, Dome(type, top, 32), r);
+        Paint.Shade(c, Shapes.Ellipse(discX, 31, discHalfWidth, discHalfHeight).Where((_, y) => y <= discBottom), r, new Lighting(2, 1, 1));
+        Paint.Shade(c, Shapes.Rect(stalkX, 19, 2, 3), r, Lighting.Flat);
+    }
+
+    /// <summary>A bucket hat's brim and round crown; returns the two together, for patterns laid over the whole hat.</summary>
+    public static Mask BucketHat(PixelCanvas c, Ramp r)
+    {
+        var brim = Shapes.Spans(35, 29, 31, 33, 34, 35, 36, 37, 37, 38, 38, 37);
+        Paint.Shade(c, brim, r, new Lighting(1, 1, 1));
+        var crown = Shapes.Ellipse(Shapes.CentreX, 34, 26, 17).Where((_, y) => y <= 37);
+        Paint.Shade(c, crown, r);
+        return crown.Clone().Add(brim);
+    }
+
+    /// <summary>The band line where a bucket hat's crown meets its brim.</summary>
+    public static Mask BucketBand() => Shapes.Thin(39, 36, 88, 36);
+
     /// <summary>A cone from a base between x0 and x1 on row <paramref name="baseY"/> to a tip, bowed by the control point.</summary>
     public static Mask Cone(float x0, float x1, float baseY, float tipX, float tipY, float bendX, float bendY)
     {
@@ -26,14 +60,14 @@ public static class HatKit
         for (var i = 1; i < 12; i++)
         {
             var t = i / 12f;
-            pts.Add(Bezier((x0, baseY), (((x0 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
+            pts.Add(Shapes.Quadratic((x0, baseY), (((x0 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
         }
 
         pts.Add((tipX, tipY));
         for (var i = 11; i >= 1; i--)
         {
             var t = i / 12f;
-            pts.Add(Bezier((x1, baseY), (((x1 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
+            pts.Add(Shapes.Quadratic((x1, baseY), (((x1 + tipX) / 2) + bendX, ((baseY + tipY) / 2) + bendY), (tipX, tipY), t));
         }
 
         pts.Add((x1, baseY));
@@ -46,12 +80,6 @@ public static class HatKit
         var outer = Shapes.Polygon((x - (width / 2), baseY), (x + (width / 2), baseY), (x + lean, baseY - height)).Symmetric();
         var inner = Shapes.Polygon((x - (width / 4), baseY - 1), (x + (width / 4), baseY - 1), (x + (lean * 0.8f), baseY - (height * 0.62f))).Symmetric();
         return (outer, inner);
-    }
-
-    public static (float, float) Bezier((float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, float t)
-    {
-        var u = 1 - t;
-        return ((u * u * p0.X) + (2 * u * t * p1.X) + (t * t * p2.X), (u * u * p0.Y) + (2 * u * t * p1.Y) + (t * t * p2.Y));
     }
 
     /// <summary>A flower of five round petals around a centre.</summary>

@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Clothes;
 using Lumadrift.Content.Characters.Drawing;
@@ -76,26 +75,12 @@ public static class HatsA
                 }
 
             case 6:
-                {
-                    var lav = R("c9b5f0");
-                    var dome = Dome("A", 20, 32);
-                    Paint.Shade(c, dome, lav);
-                    var band = Band(dome, "A", 6);
-                    Paint.Shade(c, band, R("b9a2e8"), Lighting.Small);
-                    band.Shrunk().Where((x, _) => x % 2 == 0).ForEach((x, y) => c.Set(x, y, R("b9a2e8").Shadow));
-                    break;
-                }
+                Beanie(c, "A", R("c9b5f0"), 20, fold: R("b9a2e8"));
+                break;
 
             case 7:
-                {
-                    var beret = R("f49a8c");
-                    var dome = Dome("A", 26, 32);
-                    Paint.Shade(c, dome, beret);
-                    var disc = Shapes.Ellipse(59, 31, 35, 10).Where((_, y) => y <= 36);
-                    Paint.Shade(c, disc, beret, new Lighting(2, 1, 1));
-                    Paint.Shade(c, Shapes.Rect(62, 19, 2, 3), beret, Lighting.Flat);
-                    break;
-                }
+                Beret(c, "A", R("f49a8c"), 26, 59, 35, 10, 36, 62);
+                break;
 
             case 8:
                 {
@@ -109,16 +94,9 @@ public static class HatsA
                 }
 
             case 9:
-                {
-                    var yellow = R("fde08a");
-                    var brim = Shapes.Spans(35, 29, 31, 33, 34, 35, 36, 37, 37, 38, 38, 37);
-                    Paint.Shade(c, brim, yellow, new Lighting(1, 1, 1));
-                    var crown = Shapes.Ellipse(Shapes.CentreX, 34, 26, 17).Where((_, y) => y <= 37);
-                    Paint.Shade(c, crown, yellow);
-                    ClothKit.Dots(c, crown.Clone().Add(brim), R("fdfbf7").Base, 5);
-                    Paint.Fill(c, Shapes.Thin(39, 36, 88, 36), R("f7a1b5").Base);
-                    break;
-                }
+                ClothKit.Dots(c, BucketHat(c, R("fde08a")), R("fdfbf7").Base, 5);
+                Paint.Fill(c, BucketBand(), R("f7a1b5").Base);
+                break;
 
             case 10:
                 {

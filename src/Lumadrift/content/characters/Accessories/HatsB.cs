@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Clothes;
 using Lumadrift.Content.Characters.Drawing;
@@ -166,13 +165,8 @@ public static class HatsB
 
                 break;
             case 12:
-                {
-                    var wine = R("8a2f4a");
-                    Paint.Shade(c, Dome("B", 25, 32), wine);
-                    Paint.Shade(c, Shapes.Ellipse(68, 31, 34, 9).Where((_, y) => y <= 35), wine, new Lighting(2, 1, 1));
-                    Paint.Shade(c, Shapes.Rect(70, 19, 2, 3), wine, Lighting.Flat);
-                    break;
-                }
+                Beret(c, "B", R("8a2f4a"), 25, 68, 34, 9, 35, 70);
+                break;
 
             case 13:
                 {

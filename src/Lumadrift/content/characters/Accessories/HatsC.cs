@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Clothes;
 using Lumadrift.Content.Characters.Drawing;
@@ -24,7 +23,7 @@ public static class HatsC
             case 1:
                 if (back)
                 {
-                    Beanie(c, R("4a4e5c"), 20);
+                    Beanie(c, "C", R("4a4e5c"), 20);
                 }
                 else
                 {
@@ -49,7 +48,7 @@ public static class HatsC
 
                 break;
             case 3:
-                Beanie(c, R("d8a83a"), 22);
+                Beanie(c, "C", R("d8a83a"), 22);
                 break;
             case 4:
                 if (back)
@@ -67,13 +66,8 @@ public static class HatsC
 
                 break;
             case 5:
-                {
-                    var black = R("2a2630");
-                    Paint.Shade(c, Dome("C", 25, 32), black);
-                    Paint.Shade(c, Shapes.Ellipse(59, 31, 35, 10).Where((_, y) => y <= 36), black, new Lighting(2, 1, 1));
-                    Paint.Shade(c, Shapes.Rect(62, 19, 2, 3), black, Lighting.Flat);
-                    break;
-                }
+                Beret(c, "C", R("2a2630"), 25, 59, 35, 10, 36, 62);
+                break;
 
             case 6:
                 if (back)
@@ -83,11 +77,8 @@ public static class HatsC
                 else
                 {
                     var green = R("55654a");
-                    var brim = Shapes.Spans(35, 29, 31, 33, 34, 35, 36, 37, 37, 38, 38, 37);
-                    Paint.Shade(c, brim, green, new Lighting(1, 1, 1));
-                    var crown = Shapes.Ellipse(Shapes.CentreX, 34, 26, 17).Where((_, y) => y <= 37);
-                    Paint.Shade(c, crown, green);
-                    Paint.Fill(c, Shapes.Thin(39, 36, 88, 36), green.Shadow);
+                    BucketHat(c, green);
+                    Paint.Fill(c, BucketBand(), green.Shadow);
                 }
 
                 break;
@@ -235,15 +226,6 @@ public static class HatsC
         }
 
         return c;
-    }
-
-    private static void Beanie(PixelCanvas c, Ramp r, float top)
-    {
-        var dome = Dome("C", top, 32);
-        Paint.Shade(c, dome, r);
-        var band = Band(dome, "C", 6);
-        Paint.Shade(c, band, r, Lighting.Small);
-        band.Shrunk().Where((x, _) => x % 2 == 0).ForEach((x, y) => c.Set(x, y, r.Shadow));
     }
 
     private static void FurEars(PixelCanvas c, bool back, Ramp hair, float x, float baseY, float w, float h, float lean, bool tufts)

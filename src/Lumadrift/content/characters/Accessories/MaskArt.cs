@@ -1,7 +1,5 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Drawing;
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Content.Characters.Accessories.FaceKit;
 
 namespace Lumadrift.Content.Characters.Accessories;
@@ -91,7 +89,7 @@ public static class MaskArt
                     break;
                 }
 
-            case ("A", _):
+            case ("A", 12):
                 EyeMask(c, R("fde28a"), R("f7a1b5"), star: true);
                 break;
 
@@ -180,7 +178,7 @@ public static class MaskArt
                     break;
                 }
 
-            case ("B", _):
+            case ("B", 12):
                 {
                     var crystal = Shapes.Polygon((40, 52), (63.5f, 55), (87, 52), (84, 62), (70, 64), (63.5f, 61), (57, 64), (43, 62));
                     Paint.Blend(c, crystal.Cut(Shapes.Ellipse(EyeX, EyeY, 4, 3.5f).Symmetric()), new Rgba32(150, 220, 255, 170));
@@ -189,13 +187,13 @@ public static class MaskArt
                     break;
                 }
 
-            case (_, 1):
+            case ("C", 1):
                 MouthMask(c, R("26262e"));
                 break;
-            case (_, 2):
+            case ("C", 2):
                 MouthMask(c, R("f4f4f4"));
                 break;
-            case (_, 3):
+            case ("C", 3):
                 MouthMask(c, R("26262e"));
                 Paint.Fill(c, Shapes.Thin(51, 67, 76, 67), R("f4f4f4").Base);
                 for (var x = 53; x <= 74; x += 3)
@@ -204,7 +202,7 @@ public static class MaskArt
                 }
 
                 break;
-            case (_, 4):
+            case ("C", 4):
                 {
                     var gas = Shapes.Ellipse(Shapes.CentreX, 66, 14, 9);
                     Paint.Shade(c, gas, R("4a5048"));
@@ -214,12 +212,12 @@ public static class MaskArt
                     break;
                 }
 
-            case (_, 5):
+            case ("C", 5):
                 // Violet, so the cat mask is not the plain black one with a detail too small for its button.
                 MouthMask(c, R("4a3a78"));
                 Cat(c, R("f4f4f4").Base);
                 break;
-            case (_, 6):
+            case ("C", 6):
                 MouthMask(c, R("5a6a80"));
                 for (var x = 52; x <= 75; x += 3)
                 {
@@ -227,10 +225,10 @@ public static class MaskArt
                 }
 
                 break;
-            case (_, 7):
+            case ("C", 7):
                 Bandana(c, R("26262e"), R("c8ccd8").Base);
                 break;
-            case (_, 8):
+            case ("C", 8):
                 SideMask(c, R("d0343c"), (cx, cy) =>
                 {
                     Paint.Fill(c, Shapes.Stroke(cx - 6, cy - 6, cx - 8, cy - 11, cx - 6, cy - 14, 2.5f, 1), R("f0e6d0").Base);
@@ -240,7 +238,7 @@ public static class MaskArt
                     c.Set((int)cx + 3, (int)cy - 2, R("ffd840").Base);
                 });
                 break;
-            case (_, 9):
+            case ("C", 9):
                 {
                     MouthMask(c, R("8a6a52"));
                     Paint.Fill(c, Shapes.Ellipse(Shapes.CentreX, 65, 2.5f, 1.5f), R("2a2020").Base);
@@ -248,7 +246,7 @@ public static class MaskArt
                     break;
                 }
 
-            case (_, 10):
+            case ("C", 10):
                 {
                     var hockey = Shapes.Ellipse(Shapes.CentreX, 59, 22, 16);
                     Paint.Shade(c, hockey, R("f0eee6"));
@@ -262,13 +260,15 @@ public static class MaskArt
                     break;
                 }
 
-            case (_, 11):
+            case ("C", 11):
                 MouthMask(c, R("26262e"));
                 Paint.Fill(c, Shapes.Thin(59, 63, 68, 70).Add(Shapes.Thin(68, 63, 59, 70)).Grown().Keep(Shapes.Rect(57, 62, 14, 10)), R("ff4ad0").Base);
                 break;
-            default:
+            case ("C", 12):
                 Fox(c, R("f6f2ea"), R("d04060"));
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -1,8 +1,6 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Clothes;
 using Lumadrift.Content.Characters.Drawing;
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Content.Characters.Accessories.FaceKit;
 
 namespace Lumadrift.Content.Characters.Accessories;

@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Drawing;
 
 namespace Lumadrift.Content.Characters.Body;
@@ -25,9 +24,11 @@ public static class EarArt
             case EarStyle.Bat:
                 ear = Shapes.Polygon((39, 52), (25, 44), (28, 50), (26, 53), (31, 56), (30, 60), (35, 63), (40, 65));
                 break;
-            default:
+            case EarStyle.Human or EarStyle.Pierced:
                 ear = Shapes.Oval(34, 54, 7, 11);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(style), style, "no drawing for this ear");
         }
 
         ear.Cut(Shapes.Rect(40, 0, 48, 148));

@@ -1,31 +1,8 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Body;
 
-/// <summary>Marks painted on the skin (slot "Y"). They keep their own colours: the skin sliders do not reach them.</summary>
-public enum SkinMark
-{
-    Freckles,
-    BlushRound,
-    BlushLines,
-    HeartCheeks,
-    Sunscreen,
-    Bandage,
-    TearMole,
-    StarPaint,
-    Sweat,
-    NoseFlush,
-    Glitter,
-    Moon,
-    Runes,
-    DarkCircles,
-    Scar,
-    Tears,
-    Raindrops,
-}
-
+/// <summary>Draws the skin marks (slot "Y"): each type offers its own choice of marks, listed in item order.</summary>
 public static class SkinOverlayArt
 {
     private static readonly Dictionary<string, SkinMark[]> Order = new(StringComparer.Ordinal)
@@ -51,7 +28,7 @@ public static class SkinOverlayArt
     private static readonly Rgba32 PinkLight = new(255, 178, 190, 140);
     private static readonly Rgba32 White = new(255, 255, 255, 255);
 
-    public static PixelCanvas Draw(string type, int n) => Draw(Order[type][Math.Clamp(n - 1, 0, 10)]);
+    public static PixelCanvas Draw(string type, int n) => Draw(Designs.Pick(Order[type], n));
 
     public static PixelCanvas Draw(SkinMark mark)
     {

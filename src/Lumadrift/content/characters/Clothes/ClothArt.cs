@@ -1,5 +1,3 @@
-using Lumadrift.Content.Art;
-
 namespace Lumadrift.Content.Characters.Clothes;
 
 /// <summary>Clothes (slot "J") of the three types; type B's layers are "a" (inner), "b" (robe or coat) and "c" (cape).</summary>
@@ -9,6 +7,7 @@ public static class ClothArt
     {
         "A" => ClothesA.Draw(n),
         "B" => ClothesB.Draw(n, layer),
-        _ => ClothesC.Draw(n),
+        "C" => ClothesC.Draw(n),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no clothes for this type"),
     };
 }

@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Drawing;
 using static Lumadrift.Content.Characters.Clothes.ClothKit;
@@ -172,7 +171,7 @@ public static class ClothesB
                 }
 
             default:
-                break;
+                throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         return c;

@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Characters.Drawing;
 
 /// <summary>How a shape is shaded: light from the upper left, shadows toward the lower right.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Lumadrift.Content.Characters.Drawing;
 
@@ -14,54 +13,10 @@ public static class PixelMaps
     /// <summary>The maps of the embedded file whose name ends with <paramref name="file"/> (e.g. "mouths-a.txt").</summary>
     public static IReadOnlyDictionary<string, string[]> Load(string file) => Files.GetOrAdd(file, Read);
 
-    private static IReadOnlyDictionary<string, string[]> Read(string file)
-    {
-        var assembly = typeof(PixelMaps).Assembly;
-        var resource = assembly.GetManifestResourceNames()
-            .FirstOrDefault(n => n.Replace('/', '.').Replace('\\', '.').EndsWith("characters.Maps." + file, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"no embedded pixel map file '{file}'");
-        using var stream = assembly.GetManifestResourceStream(resource)!;
-        using var reader = new StreamReader(stream);
-        return Parse(reader.ReadToEnd());
-    }
+    private static IReadOnlyDictionary<string, string[]> Read(string file) => Parse(EmbeddedText.Text("characters/Maps/" + file));
 
-    public static IReadOnlyDictionary<string, string[]> Parse(string text)
-    {
-        var maps = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        string? name = null;
-        var rows = new List<string>();
-        foreach (var raw in text.Split('\n'))
-        {
-            var line = raw.TrimEnd('\r', ' ');
-            if (line.StartsWith('#'))
-            {
-                continue;
-            }
-
-            if (line.StartsWith('[') && line.EndsWith(']'))
-            {
-                Flush();
-                name = line[1..^1];
-                continue;
-            }
-
-            if (name is not null && line.Length > 0)
-            {
-                rows.Add(line);
-            }
-        }
-
-        Flush();
-        return maps;
-
-        void Flush()
-        {
-            if (name is not null)
-            {
-                maps[name] = rows.ToArray();
-            }
-
-            rows.Clear();
-        }
-    }
+    public static IReadOnlyDictionary<string, string[]> Parse(string text) =>
+        EmbeddedText.Group(
+            text.Split('\n').Select(raw => raw.TrimEnd('\r', ' ')).Where(line => !line.StartsWith('#')),
+            line => line.StartsWith('[') && line.EndsWith(']') ? line[1..^1] : null);
 }

@@ -1,6 +1,3 @@
-using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Characters.Drawing;
 
 /// <summary>
@@ -27,8 +24,7 @@ public sealed record Ramp(Rgba32 Outline, Rgba32 Shadow, Rgba32 Base, Rgba32 Lig
     /// <summary>A ramp around a base colour given as "rrggbb".</summary>
     public static Ramp Of(string hex, float spread = 1f)
     {
-        var c = Rgba32.Hex(hex);
-        var (h, s, l) = Engine.Drawing.Hsl.FromRgb(c.R / 255f, c.G / 255f, c.B / 255f);
+        var (h, s, l) = Shade.HslOf(Rgba32.Hex(hex));
         return Hsl(h * 360f, s, l, spread);
     }
 
@@ -45,12 +41,20 @@ public sealed record Ramp(Rgba32 Outline, Rgba32 Shadow, Rgba32 Base, Rgba32 Lig
     /// <summary>The same ramp with every tone at the given alpha (glass, lace, veils).</summary>
     public Ramp WithAlpha(byte a) => new(Outline.WithAlpha(a), Shadow.WithAlpha(a), Base.WithAlpha(a), Light.WithAlpha(a), Highlight.WithAlpha(a));
 
+    /// <summary>A ramp of five tones given in HSL (hue in degrees, saturation and lightness 0..1), darkest first.</summary>
+    public static Ramp Tones(
+        (float Hue, float Sat, float Light) outline,
+        (float Hue, float Sat, float Light) shadow,
+        (float Hue, float Sat, float Light) baseTone,
+        (float Hue, float Sat, float Light) light,
+        (float Hue, float Sat, float Light) highlight) =>
+        new(Tone(outline), Tone(shadow), Tone(baseTone), Tone(light), Tone(highlight));
+
     public static Rgba32 Tone(float hue, float sat, float light)
     {
         var h = ((hue % 360f) + 360f) % 360f / 360f;
-        var (r, g, b) = Engine.Drawing.Hsl.ToRgb(h, Math.Clamp(sat, 0f, 1f), Math.Clamp(light, 0.04f, 0.98f));
-        return new Rgba32(To8(r), To8(g), To8(b), 255);
+        return Shade.FromHsl(h, Math.Clamp(sat, 0f, 1f), Math.Clamp(light, 0.04f, 0.98f));
     }
 
-    private static byte To8(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
+    private static Rgba32 Tone((float Hue, float Sat, float Light) t) => Tone(t.Hue, t.Sat, t.Light);
 }

@@ -138,14 +138,19 @@ public static class Shapes
         for (var s = 0; s <= steps; s++)
         {
             var t = s / (float)steps;
-            var u = 1 - t;
-            var px = (u * u * x0) + (2 * u * t * cx) + (t * t * x1);
-            var py = (u * u * y0) + (2 * u * t * cy) + (t * t * y1);
+            var (px, py) = Quadratic((x0, y0), (cx, cy), (x1, y1), t);
             var r = (w0 + ((w1 - w0) * t)) / 2f;
             Disc(m, px, py, r);
         }
 
         return m;
+    }
+
+    /// <summary>A point on the quadratic curve from p0 through control p1 to p2 at t in 0..1.</summary>
+    public static (float X, float Y) Quadratic((float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, float t)
+    {
+        var u = 1 - t;
+        return ((u * u * p0.X) + (2 * u * t * p1.X) + (t * t * p2.X), (u * u * p0.Y) + (2 * u * t * p1.Y) + (t * t * p2.Y));
     }
 
     /// <summary>A straight stroke of constant width.</summary>
@@ -156,30 +161,12 @@ public static class Shapes
     public static Mask Thin(int x0, int y0, int x1, int y1)
     {
         var m = Mask.Canvas();
-        int dx = Math.Abs(x1 - x0), sx = x0 < x1 ? 1 : -1;
-        int dy = -Math.Abs(y1 - y0), sy = y0 < y1 ? 1 : -1;
-        var err = dx + dy;
-        while (true)
+        foreach (var (x, y) in LinePixels.Between(x0, y0, x1, y1))
         {
-            m[x0, y0] = true;
-            if (x0 == x1 && y0 == y1)
-            {
-                return m;
-            }
-
-            var e2 = 2 * err;
-            if (e2 >= dy)
-            {
-                err += dy;
-                x0 += sx;
-            }
-
-            if (e2 <= dx)
-            {
-                err += dx;
-                y0 += sy;
-            }
+            m[x, y] = true;
         }
+
+        return m;
     }
 
     /// <summary>A ring: the ellipse minus a smaller one inside it.</summary>

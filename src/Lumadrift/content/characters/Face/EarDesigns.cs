@@ -5,13 +5,12 @@ namespace Lumadrift.Content.Characters.Face;
 /// <summary>Which ear design each type's ear items show.</summary>
 public static class EarDesigns
 {
-    public static EarStyle For(string type, int number) => (type, number) switch
+    private static readonly Dictionary<string, EarStyle[]> Order = new(StringComparer.Ordinal)
     {
-        (_, 1) => EarStyle.Human,
-        ("A", 2) or ("C", 2) => EarStyle.Elf,
-        ("B", 2) => EarStyle.LongElf,
-        ("A", _) => EarStyle.Fin,
-        ("B", _) => EarStyle.Bat,
-        _ => EarStyle.Pierced,
+        ["A"] = [EarStyle.Human, EarStyle.Elf, EarStyle.Fin],
+        ["B"] = [EarStyle.Human, EarStyle.LongElf, EarStyle.Bat],
+        ["C"] = [EarStyle.Human, EarStyle.Elf, EarStyle.Pierced],
     };
+
+    public static EarStyle For(string type, int number) => Designs.Pick(Order[type], number);
 }

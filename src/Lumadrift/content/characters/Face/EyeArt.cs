@@ -1,7 +1,5 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Face;
 

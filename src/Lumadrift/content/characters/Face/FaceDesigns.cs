@@ -39,9 +39,7 @@ public static class FaceDesigns
         ["C"] = [BrowStyle.Soft, BrowStyle.Straight, BrowStyle.Thick, BrowStyle.Angry, BrowStyle.Worried, BrowStyle.Short, BrowStyle.Thin, BrowStyle.Arch, BrowStyle.Dot, BrowStyle.Split],
     };
 
-    public static EyeStyle Eye(string type, int number) => Eyes[Pick(EyeOrder[type], number)];
+    public static EyeStyle Eye(string type, int number) => Eyes[Designs.Pick(EyeOrder[type], number)];
 
-    public static BrowStyle Brow(string type, int number) => Pick(BrowOrder[type], number);
-
-    private static T Pick<T>(T[] list, int number) => list[Math.Clamp(number - 1, 0, list.Length - 1)];
+    public static BrowStyle Brow(string type, int number) => Designs.Pick(BrowOrder[type], number);
 }

@@ -1,7 +1,5 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Face;
 
@@ -17,7 +15,7 @@ public static class MouthArt
         var c = BodyArt.New();
         if (!PixelMaps.Load(MapFile(type)).TryGetValue($"{n:00}", out var rows))
         {
-            return c;
+            throw new ArgumentOutOfRangeException(nameof(n), n, "no drawing for this item");
         }
 
         var m = Palettes.MouthOf(type);

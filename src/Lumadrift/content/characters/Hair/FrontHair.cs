@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
 using Lumadrift.Content.Characters.Drawing;
 
@@ -46,7 +45,7 @@ public static class FrontHair
         ],
     };
 
-    public static FrontStyle StyleOf(string type, int n) => Order[type][Math.Clamp(n - 1, 0, Order[type].Length - 1)];
+    public static FrontStyle StyleOf(string type, int n) => Designs.Pick(Order[type], n);
 
     /// <summary>How many rows above a cropping hat's brim the bangs of this fringe stay in front of the hat.</summary>
     public static int BangLift(string type, int n) => StyleOf(type, n) switch

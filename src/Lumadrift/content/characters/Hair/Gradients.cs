@@ -1,6 +1,4 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Body;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Hair;
 

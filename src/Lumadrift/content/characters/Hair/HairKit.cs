@@ -1,6 +1,4 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Hair;
 
@@ -8,32 +6,15 @@ namespace Lumadrift.Content.Characters.Hair;
 public static class HairKit
 {
     /// <summary>Hair ties and bobbles are grey, so hue shifts of the hair leave them grey.</summary>
-    public static readonly Ramp Tie = new(
-        Ramp.Tone(0, 0f, 0.16f),
-        Ramp.Tone(0, 0f, 0.28f),
-        Ramp.Tone(0, 0f, 0.40f),
-        Ramp.Tone(0, 0f, 0.55f),
-        Ramp.Tone(0, 0f, 0.8f));
+    public static readonly Ramp Tie = Ramp.Tones((0, 0f, 0.16f), (0, 0f, 0.28f), (0, 0f, 0.40f), (0, 0f, 0.55f), (0, 0f, 0.8f));
 
     /// <summary>Ribbons in hair are white, for the same reason.</summary>
-    public static readonly Ramp Ribbon = new(
-        Ramp.Tone(0, 0f, 0.5f),
-        Ramp.Tone(0, 0f, 0.78f),
-        Ramp.Tone(0, 0f, 0.92f),
-        Ramp.Tone(0, 0f, 0.97f),
-        Ramp.Tone(0, 0f, 1f));
+    public static readonly Ramp Ribbon = Ramp.Tones((0, 0f, 0.5f), (0, 0f, 0.78f), (0, 0f, 0.92f), (0, 0f, 0.97f), (0, 0f, 1f));
 
     /// <summary>The hair ramp one step darker: back hair sits in the head's shadow.</summary>
     public static Ramp Back(Ramp r) => new(r.Outline, Mix(r.Outline, r.Shadow), r.Shadow, Mix(r.Shadow, r.Base), r.Base);
 
     public static Rgba32 Mix(Rgba32 a, Rgba32 b) => new((byte)((a.R + b.R) / 2), (byte)((a.G + b.G) / 2), (byte)((a.B + b.B) / 2), 255);
-
-    /// <summary>A point on the quadratic curve from p0 through control p1 to p2 at t in 0..1.</summary>
-    public static (float X, float Y) At((float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, float t)
-    {
-        var u = 1 - t;
-        return ((u * u * p0.X) + (2 * u * t * p1.X) + (t * t * p2.X), (u * u * p0.Y) + (2 * u * t * p1.Y) + (t * t * p2.Y));
-    }
 
     /// <summary>
     /// A braid along a curve: one piece whose edge bulges at every knot, shrinking toward the end. Paint its
@@ -45,7 +26,7 @@ public static class HairKit
         for (var i = 0; i < knots; i++)
         {
             var t = i / (float)Math.Max(1, knots - 1);
-            var (x, y) = At(p0, p1, p2, t);
+            var (x, y) = Shapes.Quadratic(p0, p1, p2, t);
             var w = width + ((endWidth - width) * t);
             m.Add(Shapes.Ellipse(x, y, w / 2f, w / 2.2f));
         }
@@ -60,9 +41,9 @@ public static class HairKit
         for (var i = 0; i < knots - 1; i++)
         {
             var t = (i + 0.5f) / Math.Max(1, knots - 1);
-            var (x, y) = At(p0, p1, p2, t);
+            var (x, y) = Shapes.Quadratic(p0, p1, p2, t);
             var w = (width + ((endWidth - width) * t)) / 2f;
-            var (nx, ny) = At(p0, p1, p2, Math.Min(1, t + 0.02f));
+            var (nx, ny) = Shapes.Quadratic(p0, p1, p2, Math.Min(1, t + 0.02f));
             var dx = nx - x;
             var dy = ny - y;
             var len = MathF.Max(0.001f, MathF.Sqrt((dx * dx) + (dy * dy)));

@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Characters.Drawing;
 
 namespace Lumadrift.Content.Characters.Hair;

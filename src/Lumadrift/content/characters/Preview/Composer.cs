@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters.Preview;
 

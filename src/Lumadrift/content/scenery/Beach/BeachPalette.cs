@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery.Beach;
 
 /// <summary>The pastel beach's tones by day and by night.</summary>

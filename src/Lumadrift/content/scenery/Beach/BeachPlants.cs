@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery.Beach;
 
 /// <summary>
@@ -28,7 +25,8 @@ public static class BeachPlants
         1 => TallPalm(name),
         2 => Grass(name),
         3 => Hibiscus(name),
-        _ => SmallPalm(name),
+        4 => SmallPalm(name),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "no such plant"),
     };
 
     private static Texture TallPalm(string name)

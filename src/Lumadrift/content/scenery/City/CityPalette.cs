@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery.City;
 
 /// <summary>The rainy night view's tones: navy city, warm and neon windows, a cool room.</summary>

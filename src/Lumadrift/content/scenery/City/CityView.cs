@@ -1,6 +1,4 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Ui.Lettering;
-using Lumadrift.Engine.Graphics;
 using P = Lumadrift.Content.Scenery.City.CityPalette;
 
 namespace Lumadrift.Content.Scenery.City;

@@ -1,5 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
 using P = Lumadrift.Content.Scenery.Shop.ShopPalette;
 
 namespace Lumadrift.Content.Scenery.Shop;

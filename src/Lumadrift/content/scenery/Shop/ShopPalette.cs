@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Scenery.Shop;
 
 /// <summary>The wizards' shop's tones: purple walls, amber wood and candle light.</summary>

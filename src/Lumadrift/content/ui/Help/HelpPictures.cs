@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Effects;
 using Lumadrift.Content.Frames;
 using Lumadrift.Content.Scenery;
@@ -7,7 +6,6 @@ using Lumadrift.Content.Scenery.City;
 using Lumadrift.Content.Scenery.Shop;
 using Lumadrift.Content.Ui.Lettering;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Ui.Help;
 
@@ -47,9 +45,11 @@ public static class HelpPictures
             case 5:
                 FramesPage(c);
                 break;
-            default:
+            case 6:
                 Saving(c);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(page), page, "no such help page");
         }
 
         return c.ToTexture(name);

@@ -1,4 +1,3 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Characters.Preview;
@@ -6,7 +5,6 @@ using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Scenery.Beach;
 using Lumadrift.Content.Scenery.City;
 using Lumadrift.Content.Scenery.Shop;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Ui.Selection;
 

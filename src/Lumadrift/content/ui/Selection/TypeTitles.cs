@@ -1,7 +1,5 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Ui.Lettering;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Ui.Selection;
 
@@ -73,9 +71,11 @@ public static class TypeTitles
             case 1:
                 WizardHat(icon);
                 break;
-            default:
+            case 2:
                 Umbrella(icon);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "no such type");
         }
 
         c.Stamp(icon, x, y);

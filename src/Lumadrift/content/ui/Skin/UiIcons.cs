@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Content.Ui.Skin;
 
 /// <summary>The tab and tool icons from the hand-drawn icon sheet, in a plum ink that reads on every palette's tabs.</summary>

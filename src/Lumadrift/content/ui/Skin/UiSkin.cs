@@ -95,18 +95,6 @@ public static class UiSkin
     /// <summary>The texture name of an icon: "ui/icon/hat".</summary>
     public static string Icon(string icon) => $"ui/icon/{icon}";
 
-    /// <summary>The nine-slice border of an element, 0 for elements drawn at their own size.</summary>
-    public static int BorderOf(string element) => element switch
-    {
-        Panel => PanelBorder,
-        Dialog => DialogBorder,
-        Toast => ToastBorder,
-        Button or ButtonPressed => ButtonBorder,
-        SliderTrack or SliderFill => SliderBorder,
-        ScrollTrack or ScrollThumb => ScrollBorder,
-        _ => 0,
-    };
-
     /// <summary>The size in pixels an element is drawn at.</summary>
     public static (int Width, int Height) SizeOf(string element) => element switch
     {

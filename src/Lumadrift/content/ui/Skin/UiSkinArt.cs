@@ -1,6 +1,4 @@
-using Lumadrift.Content.Art;
 using Lumadrift.Content.Scenery;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Ui.Skin;
 
@@ -29,14 +27,12 @@ public static class UiSkinArt
         UiSkin.Close => Close(p),
         UiSkin.ScrollTrack => Scroll(p, thumb: false),
         UiSkin.ScrollThumb => Scroll(p, thumb: true),
-        _ => new PixelCanvas(1, 1),
+        _ => throw new ArgumentOutOfRangeException(nameof(element), element, "no such interface element"),
     }).ToTexture(name);
 
     private static PixelCanvas Panel(UiPalette p)
     {
-        var c = new PixelCanvas(24, 24);
-        Shapes.RoundBox(c, 0, 0, 24, 24, p.Line, 2);
-        Shapes.RoundBox(c, 1, 1, 22, 22, p.Fill, 2);
+        var c = Framed(24, 24, p.Line, 2, p.Fill, 2);
         c.HLine(3, 20, 1, p.FillLight);
         c.HLine(2, 21, 2, p.FillLight);
         c.HLine(3, 20, 22, p.FillShade);
@@ -46,13 +42,10 @@ public static class UiSkinArt
 
     private static PixelCanvas Dialog(UiPalette p)
     {
-        var c = new PixelCanvas(32, 32);
-        Shapes.RoundBox(c, 0, 0, 32, 32, p.Line, 3);
-        Shapes.RoundBox(c, 1, 1, 30, 30, p.Accent, 3);
+        var c = Framed(32, 32, p.Line, 3, p.Accent, 3);
         c.HLine(4, 27, 1, p.AccentLight);
         c.HLine(4, 27, 30, p.AccentShade);
-        Shapes.RoundBox(c, 4, 4, 24, 24, p.Line, 1);
-        Shapes.RoundBox(c, 5, 5, 22, 22, p.Fill, 1);
+        Frame(c, 4, 4, 24, 24, p.Line, 1, p.Fill, 1);
         c.HLine(6, 25, 5, p.FillLight);
         c.HLine(6, 25, 26, p.FillShade);
 
@@ -121,18 +114,14 @@ public static class UiSkinArt
 
     private static PixelCanvas SliderTrack(UiPalette p)
     {
-        var c = new PixelCanvas(16, 8);
-        Shapes.RoundBox(c, 0, 0, 16, 8, p.Line, 2);
-        Shapes.RoundBox(c, 1, 1, 14, 6, p.Track, 1);
+        var c = Framed(16, 8, p.Line, 2, p.Track, 1);
         c.HLine(2, 13, 1, Shade.Shadow(p.Track));
         return c;
     }
 
     private static PixelCanvas SliderFill(UiPalette p)
     {
-        var c = new PixelCanvas(16, 8);
-        Shapes.RoundBox(c, 0, 0, 16, 8, p.Line, 2);
-        Shapes.RoundBox(c, 1, 1, 14, 6, p.Accent, 1);
+        var c = Framed(16, 8, p.Line, 2, p.Accent, 1);
         c.HLine(2, 13, 2, p.AccentLight);
         c.HLine(2, 13, 6, p.AccentShade);
         return c;
@@ -140,9 +129,7 @@ public static class UiSkinArt
 
     private static PixelCanvas Knob(UiPalette p)
     {
-        var c = new PixelCanvas(12, 14);
-        Shapes.RoundBox(c, 0, 0, 12, 14, p.Line, 2);
-        Shapes.RoundBox(c, 1, 1, 10, 12, Rgba32.White, 2);
+        var c = Framed(12, 14, p.Line, 2, Rgba32.White, 2);
         c.HLine(2, 9, 11, Rgba32.Hex("dcd4e4"));
         c.HLine(2, 9, 12, Rgba32.Hex("c4bad0"));
         c.VLine(4, 4, 8, p.Accent);
@@ -152,13 +139,10 @@ public static class UiSkinArt
 
     private static PixelCanvas Toggle(UiPalette p, bool on)
     {
-        var c = new PixelCanvas(26, 14);
-        Shapes.RoundBox(c, 0, 0, 26, 14, p.Line, 4);
-        Shapes.RoundBox(c, 1, 1, 24, 12, on ? p.On : p.Track, 3);
+        var c = Framed(26, 14, p.Line, 4, on ? p.On : p.Track, 3);
         c.HLine(4, 21, 2, on ? Shade.Light(p.On) : Shade.Shadow(p.Track));
         var kx = on ? 13 : 1;
-        Shapes.RoundBox(c, kx, 1, 12, 12, p.Line, 3);
-        Shapes.RoundBox(c, kx + 1, 2, 10, 10, Rgba32.White, 3);
+        Frame(c, kx, 1, 12, 12, p.Line, 3, Rgba32.White, 3);
         c.HLine(kx + 3, kx + 8, 10, Rgba32.Hex("d8d0e4"));
         if (on)
         {
@@ -170,6 +154,21 @@ public static class UiSkinArt
         }
 
         return c;
+    }
+
+    /// <summary>A canvas of the size with a <see cref="Frame"/> filling it.</summary>
+    private static PixelCanvas Framed(int w, int h, Rgba32 line, int radius, Rgba32 fill, int innerRadius)
+    {
+        var c = new PixelCanvas(w, h);
+        Frame(c, 0, 0, w, h, line, radius, fill, innerRadius);
+        return c;
+    }
+
+    /// <summary>A rounded box in <paramref name="line"/> with a rounded box of <paramref name="fill"/> one pixel inside it.</summary>
+    private static void Frame(PixelCanvas c, int x, int y, int w, int h, Rgba32 line, int radius, Rgba32 fill, int innerRadius)
+    {
+        Shapes.RoundBox(c, x, y, w, h, line, radius);
+        Shapes.RoundBox(c, x + 1, y + 1, w - 2, h - 2, fill, innerRadius);
     }
 
     private static void FrameHeart(PixelCanvas c, int x, int y, Rgba32 colour)
@@ -214,10 +213,8 @@ public static class UiSkinArt
 
     private static PixelCanvas Slot(UiPalette p)
     {
-        var c = new PixelCanvas(28, 28);
         var line = Rgba32.Hex("b8aec8");
-        Shapes.RoundBox(c, 0, 0, 28, 28, line, 2);
-        Shapes.RoundBox(c, 1, 1, 26, 26, Rgba32.White, 2);
+        var c = Framed(28, 28, line, 2, Rgba32.White, 2);
         c.FillRect(2, 2, 24, 24, Rgba32.Hex("f8f6fa"));
         c.HLine(2, 25, 26, Rgba32.Hex("e4dcec"));
         _ = p;
@@ -243,9 +240,7 @@ public static class UiSkinArt
 
     private static PixelCanvas Scroll(UiPalette p, bool thumb)
     {
-        var c = new PixelCanvas(6, 16);
-        Shapes.RoundBox(c, 0, 0, 6, 16, p.Line, 1);
-        Shapes.RoundBox(c, 1, 1, 4, 14, thumb ? p.Accent : p.Track, 1);
+        var c = Framed(6, 16, p.Line, 1, thumb ? p.Accent : p.Track, 1);
         if (thumb)
         {
             c.VLine(1, 2, 13, p.AccentLight);

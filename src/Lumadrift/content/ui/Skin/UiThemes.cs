@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Content.Ui.Skin;
