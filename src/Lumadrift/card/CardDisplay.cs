@@ -1,5 +1,4 @@
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Card;
 

@@ -1,6 +1,5 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Deco;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumadrift.Engine.Graphics;
 using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Deco;

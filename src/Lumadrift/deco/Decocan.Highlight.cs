@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Graphics;
 using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Deco;

@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 
 namespace Lumadrift.Editor;

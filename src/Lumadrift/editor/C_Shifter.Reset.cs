@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.CharacterMaterial;
 using static Lumadrift.Editor.Parts;
 using static Lumadrift.Editor.ResetSteps;

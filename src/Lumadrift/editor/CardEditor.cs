@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Editor;
 

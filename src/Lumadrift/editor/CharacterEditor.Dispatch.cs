@@ -1,5 +1,4 @@
 using Lumadrift.Content.Catalog;
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.Parts;
 using DecocanComponent = Lumadrift.Deco.Decocan;
 using SoundEffects = Lumadrift.Sound.SE;

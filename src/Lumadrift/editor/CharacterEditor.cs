@@ -1,6 +1,5 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.CharacterMaterial;
 
 namespace Lumadrift.Editor;

@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Editor;
 
 /// <summary>The small writes the three editors' part dispatch is made of.</summary>

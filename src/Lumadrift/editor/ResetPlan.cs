@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Editor;
 
 /// <summary>The opening steps of a reset; each type runs them in an order of its own.</summary>

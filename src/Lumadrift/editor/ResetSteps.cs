@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Editor;
 

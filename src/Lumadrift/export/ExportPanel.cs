@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Export;

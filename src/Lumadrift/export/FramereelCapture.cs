@@ -3,7 +3,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Gif;
 using Lumadrift.Gif.Format;
 using Lumadrift.Platform;

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using Lumadrift.Deco;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Roll;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Roll;
 

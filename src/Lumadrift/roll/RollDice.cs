@@ -1,5 +1,4 @@
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Platform;
 using Lumadrift.Shell;
 using SoundEffects = Lumadrift.Sound.SE;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Hosting;
 using Lumadrift.Engine.Storage;
 using Lumadrift.Platform;

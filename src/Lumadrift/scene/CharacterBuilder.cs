@@ -2,7 +2,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

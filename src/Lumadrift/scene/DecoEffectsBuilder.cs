@@ -4,7 +4,6 @@ using Lumadrift.Deco;
 using Lumadrift.Deco.Layers;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;

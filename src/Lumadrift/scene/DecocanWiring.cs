@@ -1,6 +1,5 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

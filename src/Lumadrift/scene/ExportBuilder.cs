@@ -1,7 +1,6 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;

@@ -1,7 +1,6 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;

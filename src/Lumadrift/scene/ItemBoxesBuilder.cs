@@ -6,7 +6,6 @@ using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

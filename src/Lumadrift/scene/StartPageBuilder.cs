@@ -1,6 +1,5 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

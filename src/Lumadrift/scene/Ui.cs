@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

@@ -4,7 +4,6 @@ using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Shell;
 

@@ -2,22 +2,25 @@ using Lumadrift.Engine.Storage;
 
 namespace Lumadrift.Sound;
 
-/// <summary>The six-step volume of the music and of the effects, each kept under a float preference of its own.</summary>
-internal static class VolumeStep
+/// <summary>
+/// A six-step volume (0 to 5) kept under a float preference of its own: the music's under "BGM", the effects'
+/// under "SE". A missing key takes the default step.
+/// </summary>
+internal sealed record VolumeStep(string Key, float DefaultStep)
 {
     /// <summary>Writes the default step under the key when the key is missing (the first run).</summary>
-    public static void KeepDefault(Preferences prefs, string key, float step)
+    public void KeepDefault(Preferences prefs)
     {
-        if (!prefs.HasKey(key))
+        if (!prefs.HasKey(Key))
         {
-            prefs.SetFloat(key, step);
+            prefs.SetFloat(Key, DefaultStep);
         }
     }
 
     /// <summary>The kept step, shown on the slider.</summary>
-    public static float Show(Preferences prefs, string key, Slider? slider)
+    public float Show(Preferences prefs, Slider? slider)
     {
-        var step = prefs.GetFloat(key);
+        var step = prefs.GetFloat(Key);
         if (slider is not null)
         {
             slider.Value = step;
@@ -25,4 +28,6 @@ internal static class VolumeStep
 
         return step;
     }
+
+    public void Keep(Preferences prefs, float step) => prefs.SetFloat(Key, step);
 }

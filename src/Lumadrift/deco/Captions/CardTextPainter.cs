@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Text;
 using Lumadrift.Platform;
 

@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Deco.Layers;
 

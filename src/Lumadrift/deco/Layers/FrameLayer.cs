@@ -1,6 +1,5 @@
 using Lumadrift.Content.Frames;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Deco.Layers;
