@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Shoots every screen of the app in each type's theme and lays them out as one contact sheet per theme:
-# docs/screens/contact_app.png (start and selection pages) and contact_A/B/C.png (the canvas and its overlays).
+# docs/screens/contact_app.png (start and selection pages) and contact_A/B/C.png (the canvas and its overlays),
+# in a portrait 540 x 960 window; the same in a landscape 1280 x 720 window as contact_*_landscape.png.
 # Needs xvfb-run and ImageMagick's montage. Run from anywhere: tools/contact-sheets.sh [OUT_DIR]
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
@@ -11,11 +12,16 @@ dotnet build "$repo/src/Lumadrift.Desktop" -c Debug -v q -nologo >/dev/null
 
 run() { # script-file data-dir
   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --no-build --project "$repo/src/Lumadrift.Desktop" -- \
-    --script "$1" --data-dir "$2" --pictures-dir "$work/pictures" --permission ask --seed 1 >/dev/null
+    --script "$1" --data-dir "$2" --pictures-dir "$work/pictures" --permission ask --seed 1 --window "$window" >/dev/null
 }
 
+for layout in portrait landscape; do
+window=$([ "$layout" = landscape ] && echo 1280x720 || echo 540x960)
+suffix=$([ "$layout" = landscape ] && echo _landscape || echo "")
+rm -rf "$work/data-"* "$work/pictures"
+
 mkdir -p "$out"
-shots="$work/shots"
+shots="$work/shots$suffix"
 mkdir -p "$shots"
 cat > "$work/app.txt" <<SCRIPT
 wait 0.6
@@ -56,6 +62,10 @@ shot $shots/${t}_02_guide.png
 tap GuidePage1Close
 wait 0.2
 shot $shots/${t}_03_skin.png
+tap StripButton
+wait 0.3
+shot $shots/${t}_03b_strip.png
+tap StripClose
 tap ${t}Sear
 shot $shots/${t}_04_ears.png
 tap ${t}_FaceCat
@@ -112,9 +122,10 @@ SCRIPT
   run "$work/$t.txt" "$work/data-$t"
 done
 
-if [[ -n "${KEEP_SHOTS:-}" ]]; then cp -r "$shots" "$KEEP_SHOTS"; fi
+if [[ -n "${KEEP_SHOTS:-}" ]]; then mkdir -p "$KEEP_SHOTS"; cp -r "$shots" "$KEEP_SHOTS/"; fi
 
 for sheet in app A B C; do
-  montage "$shots/${sheet}"_*.png -tile 6x -geometry +6+6 -background '#2a2230' "$out/contact_${sheet}.png"
-  echo "$out/contact_${sheet}.png"
+  montage "$shots/${sheet}"_*.png -tile $([ "$layout" = landscape ] && echo 4x || echo 6x) -geometry +6+6 -background '#2a2230' "$out/contact_${sheet}${suffix}.png"
+  echo "$out/contact_${sheet}${suffix}.png"
+done
 done

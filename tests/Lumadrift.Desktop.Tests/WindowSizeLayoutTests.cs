@@ -56,10 +56,22 @@ public sealed class WindowSizeLayoutTests
         road.Wait(1.6);
 
         road.Check("first-time guide", reachable: ["GuidePage1Next", "GuidePage1Close"], covered: ["BackToSelect", "SavePNG"]);
+        road.BannerDimmed(true);
+        Assert.Contains(layout == "landscape" ? "왼쪽에는 카드가, 오른쪽에는 꾸미기 패널이" : "위에는 카드가, 아래에는 꾸미기 패널이", road.Text("GuidePage1Text"));
         road.Tap("GuidePage1Close");
         road.Check(
             "canvas",
             reachable: ["BackToSelect", "DeleteButton", "SoundButton", "SavePNG", "SaveGIF", "HelpButton", "A_FaceCat", "A_HairCat", "A_SkinCat", "ASskin", "ASear", "SkinH", "SkinS", "SkinL"]);
+        road.BannerDimmed(false);
+        Assert.Equal(layout == "landscape", road.Shown("ShelfHint"));
+        if (layout == "landscape")
+        {
+            // Beside the panel the card has room under it: its buttons sit there and cover nothing of it.
+            road.Apart(["UndoButton", "RedoButton", "RollButton", "StripButton"], from: "CardView");
+            road.Tap("StripButton");
+            road.Apart(["RollStrip", "StripClose"], from: "CardView");
+            road.Tap("StripClose");
+        }
 
         road.Tap("SavePNG");
         road.Wait(1.5);
@@ -76,6 +88,7 @@ public sealed class WindowSizeLayoutTests
 
         road.Tap("DeleteButton");
         road.Check("delete dialog", reachable: ["DeleteOK", "DeleteCancel"], covered: ["HelpButton", "SavePNG", "BackToSelect"]);
+        road.BannerDimmed(true);
         road.Tap("DeleteCancel");
 
         road.Tap("HelpButton");
@@ -188,6 +201,34 @@ public sealed class WindowSizeLayoutTests
                     var p = new Vector2(x, y);
                     Assert.True(!UiLayout.ScreenOf(World).Contains(p) || covers.Any(c => c.Contains(p)), $"{name} shows at {p}");
                 }
+            }
+        }
+
+        /// <summary>None of the objects overlaps <paramref name="from"/>.</summary>
+        public void Apart(string[] names, string from)
+        {
+            var other = UiLayout.RectOf(Find(from));
+            foreach (var name in names)
+            {
+                var r = UiLayout.RectOf(Find(name));
+                Assert.True(r.Intersect(other).IsEmpty, $"{name} {r} overlaps {from} {other}");
+            }
+        }
+
+        public string Text(string name) => Find(name).Require<TextLabel>().Text;
+
+        public bool Shown(string name) => Find(name).ActiveInHierarchy;
+
+        /// <summary>The ad banner is shown and, as an overlay dims the screen, dimmed with it (its shade lies over it).</summary>
+        public void BannerDimmed(bool dimmed)
+        {
+            var banner = Find("AdBanner");
+            var cover = Find("BannerShadeCover");
+            Assert.True(banner.ActiveInHierarchy, "no banner is shown");
+            Assert.Equal(dimmed, cover.ActiveInHierarchy);
+            if (dimmed)
+            {
+                Assert.Equal(UiLayout.RectOf(banner), UiLayout.RectOf(cover));
             }
         }
 

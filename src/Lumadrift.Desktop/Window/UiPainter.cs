@@ -118,9 +118,9 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         }
         else if (label is not null)
         {
-            if (label.PaddingLeft > 0)
+            if (label.PaddingLeft > 0 || label.PaddingRight > 0)
             {
-                labelRect = new UiRect(labelRect.X + label.PaddingLeft, labelRect.Y, Math.Max(0, labelRect.Width - label.PaddingLeft), labelRect.Height);
+                labelRect = new UiRect(labelRect.X + label.PaddingLeft, labelRect.Y, Math.Max(0, labelRect.Width - label.PaddingLeft - label.PaddingRight), labelRect.Height);
             }
 
             text.Draw(label.Text, labelRect, label.FontSize, label.Align, label.Wrap, Palette.From(label.Color), clip, centreVertically: !label.Wrap);

@@ -46,6 +46,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly FramePacer pacer;
     private readonly FrameFingerprint fingerprint = new();
     private readonly System.Diagnostics.Stopwatch sinceDrawn = new();
+    private readonly KeyTaps keys = new();
     private long drawnPrint;
     private Letterbox letterbox;
     private bool firstFrameShown;
@@ -212,7 +213,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private void ReadInput()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        keys.Read();
+        if (keys.Tapped(KeyboardKey.F11))
         {
             WindowOnDesktop.ToggleFullscreen();
         }
@@ -283,7 +285,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Ui.RollKey(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (keys.Tapped(KeyboardKey.Escape))
         {
             // As on a phone, back first puts the keyboard away.
             if (Ui.Focused is not null)

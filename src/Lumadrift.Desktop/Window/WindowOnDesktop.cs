@@ -37,13 +37,51 @@ internal static class WindowOnDesktop
         }
     }
 
-    /// <summary>Borderless over the whole monitor, or back; it keeps the desktop's video mode.</summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    // Where the window was before it covered its monitor; null while it is an ordinary window.
+    private static WindowPlacement? windowed;
+
+    /// <summary>Whether the window covers its monitor (F11).</summary>
+    public static bool IsFullscreen => windowed is not null;
+
+    /// <summary>
+    /// Borderless over the whole monitor, or back to the place and size it had; it keeps the desktop's video mode.
+    /// The window keeps its own record of where it was: the library's borderless mode, on X11, came back at the
+    /// monitor's size.
+    /// </summary>
+    public static void ToggleFullscreen()
+    {
+        if (windowed is { } was)
+        {
+            windowed = null;
+            Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+            Raylib.SetWindowSize(was.Width, was.Height);
+            Raylib.SetWindowPosition(was.X, was.Y);
+            if (was.Maximized)
+            {
+                Raylib.MaximizeWindow();
+            }
+
+            return;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetWindowPosition();
+        windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMaximized(), "");
+        if (windowed.Maximized)
+        {
+            Raylib.RestoreWindow();
+        }
+
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowState(ConfigFlags.UndecoratedWindow | ConfigFlags.TopmostWindow);
+        Raylib.SetWindowPosition((int)origin.X, (int)origin.Y);
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
 
     /// <summary>Keeps the window's place for the next run (a fullscreen window keeps the place it had before).</summary>
     public static void Remember(PlatformSettings settings, string layout)
     {
-        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized())
+        if (IsFullscreen || Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized())
         {
             return;
         }

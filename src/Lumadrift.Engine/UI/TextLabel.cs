@@ -26,4 +26,7 @@ public sealed class TextLabel : Component
 
     /// <summary>Space kept free at the left of the rectangle (for an icon beside the text), in reference pixels.</summary>
     public int PaddingLeft { get; set; }
+
+    /// <summary>Space kept free at the right of the rectangle (for a small mark in the corner), in reference pixels.</summary>
+    public int PaddingRight { get; set; }
 }

@@ -19,9 +19,17 @@ public sealed class Themed : Component
     /// <summary>Alpha kept on the image colour (a translucent band stays translucent in every theme).</summary>
     public float ImageAlpha { get; set; } = 1f;
 
+    /// <summary>The picture the image shows in a theme, for a drawing made once per theme; null keeps the sprite.</summary>
+    public Func<UiTheme, Texture?>? Picture { get; set; }
+
     /// <summary>Takes the colours of <paramref name="theme"/> now.</summary>
     public void Paint(UiTheme theme)
     {
+        if (Picture?.Invoke(theme) is { } picture && Owner.GetComponent<Image>() is { } pictured)
+        {
+            pictured.Sprite = picture;
+        }
+
         if (ImageRole is { } imageRole && Owner.GetComponent<Image>() is { } image)
         {
             image.Color = theme[imageRole] with { A = theme[imageRole].A * ImageAlpha };

@@ -29,6 +29,9 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
     private static readonly int ColumnTop =
         (Height - CanvasBuilder.TopBarHeight - CanvasBuilder.PanelHeight) / 2;
 
+    /// <summary>Where the column ends; the shelf under the card ends there too.</summary>
+    public static readonly int ColumnBottom = ColumnTop + CanvasBuilder.TopBarHeight + CanvasBuilder.PanelHeight;
+
     private const int SheetMargin = 8;
 
     private readonly ColumnNarrowing narrowing = new(portrait);
@@ -88,6 +91,7 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
     private void Canvas(SceneObject canvas)
     {
         Set(canvas, new UiRect(0, 0, Width, Height));
+        var shelf = new List<(SceneObject, UiRect)>();
         foreach (var child in canvas.Children)
         {
             var r = portrait.RectOf(child);
@@ -100,6 +104,10 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
             {
                 Set(child, new UiRect(0, 0, Width, Height));
                 FullScreen(child, r.Width, Width, Height, underBanner: true);
+            }
+            else if (r.Bottom <= CanvasBuilder.TopBarY && CardShelf.Holds(r, Ui.Width, CanvasBuilder.TopBarY))
+            {
+                shelf.Add((child, r));
             }
             else if (r.Bottom <= CanvasBuilder.TopBarY)
             {
@@ -115,6 +123,8 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
                 narrowing.Place(child, r, Ui.Width, ColumnWidth, ColumnX, y);
             }
         }
+
+        CardShelf.Place(shelf, Ui.Width);
     }
 
     private static bool IsFullScreen(UiRect r) => r.Width >= Ui.Width - 10 && r.Height >= 400;

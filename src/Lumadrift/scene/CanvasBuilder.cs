@@ -46,7 +46,8 @@ internal static class CanvasBuilder
         var decoCan = refs.Add(Ui.Node(ui, "DecoCan", 0, Top, Ui.Width, Height));
         decoCan.AddComponent<Decocan>();
 
-        var background = refs.Add(Ui.Panel(decoCan, "BGImage", 0, 0, Ui.Width, Height, UiPalette.Paper));
+        // In the type's theme: on a wide screen it shows around the card, its shelf and the column.
+        var background = refs.Add(Ui.Panel(decoCan, "BGImage", 0, 0, Ui.Width, Height, UiRole.Surface));
         background.Require<Image>().Enabled = false;
         refs.Add(Ui.Picture(decoCan, "CardView", 0, 0, Ui.Width, 150, refs.Card.Card));
 

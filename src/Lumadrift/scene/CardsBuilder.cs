@@ -114,6 +114,13 @@ internal static class CardsBuilder
 
     private static void Wire(SceneRefs refs, CardHistory history, CardOpener opener, MyCards list)
     {
+        // With the card's other buttons, so the canvas's overlays (the help, the GIF progress) cover them too.
+        if (refs.Find("RollButton") is { } dice)
+        {
+            history.UndoButton!.Owner.SetSiblingIndex(dice.GetSiblingIndex());
+            history.RedoButton!.Owner.SetSiblingIndex(dice.GetSiblingIndex());
+        }
+
         var master = refs.Master;
         var canvas = refs.Canvas;
         var editors = CharacterType.All.Select(t => CardEditor.Of(refs.Component<CharacterEditor>(CharacterBuilder.ObjectName(t.Letter)))).ToList();

@@ -1,3 +1,5 @@
+using Lumadrift.Content.Ui.Help;
+using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
@@ -8,7 +10,8 @@ namespace Lumadrift.Scene;
 /// "HelpPage1" … "HelpPage6", with a <see cref="Help"/> component) that the button opens. "Help_G", shown at
 /// the very first entry on a device, is the first-time guide: three pages ("GuidePage1" … "GuidePage3") on
 /// the same viewer; closing it leaves the help button in its place.
-/// Pictures "Help1" … "Help6" come from the resources; a page whose picture is missing shows a plain panel.
+/// Pictures "Help1" … "Help6" come from the resources, with "Help1A" … "Help6C" for the pages in each type's
+/// theme; a page whose picture is missing shows a plain panel.
 /// </summary>
 internal static class HelpBuilder
 {
@@ -39,6 +42,14 @@ internal static class HelpBuilder
         ("언제든 도움말", "다 꾸미면 카드를 갤러리에 저장해요.\n카드 아래 오른쪽의 ? 버튼을 누르면 언제든 도움말을 다시 볼 수 있어요."),
     ];
 
+    // On a wide screen the card stands left of the panel and the help button ends the top bar beside the card,
+    // so the pages that say where things are say it for that arrangement (by page index; the others read the same).
+    private static readonly Dictionary<int, string> GuideTextsWide = new()
+    {
+        [0] = "루마드리프트에서 나만의 픽셀 캐릭터 카드를 만들어 보세요.\n왼쪽에는 카드가, 오른쪽에는 꾸미기 패널이 있어요.",
+        [2] = "다 꾸미면 카드를 갤러리에 저장해요.\n오른쪽 위의 ? 버튼을 누르면 언제든 도움말을 다시 볼 수 있어요.",
+    };
+
     public static void Build(SceneRefs refs)
     {
         var help = refs.Get("Help");
@@ -65,6 +76,13 @@ internal static class HelpBuilder
             help.Show();
         }, picturePrefix: null);
         (tour.Page1, tour.Page2, tour.Page3) = (guidePages[0], guidePages[1], guidePages[2]);
+        foreach (var (page, wide) in GuideTextsWide)
+        {
+            var label = guidePages[page].Find($"GuidePage{page + 1}Text")!.Require<TextLabel>();
+            var narrow = label.Text;
+            guide.Attach(new Layout.LandscapeVariant { Apply = () => label.Text = wide, Restore = () => label.Text = narrow });
+        }
+
         refs.AfterBuild(() => PlaceOverCanvas(refs, help));
     }
 
@@ -106,7 +124,7 @@ internal static class HelpBuilder
             var textTop = PictureTop;
             if (picturePrefix is not null)
             {
-                textTop = AddPicture(refs, box, name + "Picture", picturePrefix + (i + 1)) + 10;
+                textTop = AddPicture(refs, box, name + "Picture", i + 1) + 10;
             }
 
             Ui.Label(box, name + "Text", text, 10, textTop, BoxWidth - 20, boxHeight - textTop - 44, UiRole.Text, wrap: true);
@@ -128,9 +146,9 @@ internal static class HelpBuilder
     }
 
     // The picture at its own size (whole pixels stay whole), centred under the title; the bottom edge is returned.
-    private static int AddPicture(SceneRefs refs, SceneObject box, string name, string resource)
+    private static int AddPicture(SceneRefs refs, SceneObject box, string name, int page)
     {
-        var sprite = refs.World.Resources.LoadTexture(resource);
+        var sprite = refs.World.Resources.LoadTexture(HelpPalette.PictureName(page, UiThemes.App));
         var (w, h) = sprite is null ? (PictureMaxWidth, 110) : FitWhole(sprite);
         if (sprite is null)
         {
@@ -138,7 +156,10 @@ internal static class HelpBuilder
         }
         else
         {
-            Ui.Picture(box, name, (BoxWidth - w) / 2, PictureTop, w, h, sprite);
+            // Drawn in the theme of the page it is on, like the page.
+            var picture = Ui.Picture(box, name, (BoxWidth - w) / 2, PictureTop, w, h, sprite);
+            (picture.GetComponent<Themed>() ?? picture.AddComponent<Themed>()).Picture =
+                theme => refs.World.Resources.LoadTexture(HelpPalette.PictureName(page, theme));
         }
 
         return PictureTop + h;

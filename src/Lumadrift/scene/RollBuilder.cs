@@ -38,6 +38,7 @@ internal static class RollBuilder
         }
 
         refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiRole.Panel, UiRole.Text, fontSize: 10), RollControlsLayout.StripClose));
+        AddShelfHint(decoCan, strip);
         dice.Strip = strip;
         dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
@@ -46,6 +47,26 @@ internal static class RollBuilder
         refs.AfterBuild(() => AddLocks(refs, dice));
         refs.AfterBuild(() => UseHistory(refs, dice));
     }
+
+    // Beside the panel the card has a shelf under it for its buttons and the strip; while the strip is closed,
+    // its place on the shelf says what the dice do. Portrait has no room for it: the panel fills the screen.
+    private static void AddShelfHint(SceneObject decoCan, SceneObject strip)
+    {
+        var hint = Ui.Label(decoCan, "ShelfHint", ShelfHintText, 0, 0, 0, 0, UiRole.MutedText, align: TextAlign.Left, wrap: true);
+        hint.SetSiblingIndex(strip.GetSiblingIndex());
+        hint.Hide();
+        hint.Attach(new Layout.LandscapeVariant
+        {
+            Apply = () =>
+            {
+                (hint.LocalPosition, hint.Size) = (strip.LocalPosition + new System.Numerics.Vector3(4, 0, 0), strip.Size - new System.Numerics.Vector2(4, 0));
+                hint.Show();
+            },
+            Restore = hint.Hide,
+        });
+    }
+
+    public const string ShelfHintText = "주사위를 누르면 새 모습이 나와요. 옆 버튼은 네 가지 모습을 한 줄로 보여 줘요.";
 
     // A roll is one step of the undo history: what was pending before it becomes a step of its own, then the roll.
     private static void UseHistory(SceneRefs refs, RollDice dice)
@@ -75,6 +96,16 @@ internal static class RollBuilder
                 }
 
                 LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X));
+                if (tab.GetComponent<TextLabel>() is { } label)
+                {
+                    // The label centres beside the padlock, so its last letter does not run under it; in a row of
+                    // six tabs (narrower still beside the card) that leaves room only for the smaller size.
+                    label.PaddingRight = RollControlsLayout.PadlockWidth;
+                    if (tab.Size.X < RollControlsLayout.NarrowTab)
+                    {
+                        label.FontSize = Math.Min(label.FontSize, 10);
+                    }
+                }
                 tab.Require<Button>().AddLongPressListener(() => dice.Locks(letter).Flip(box.Tab));
                 if (box.Colour is { } colour && refs.Find(panel + "/" + colour.Holder) is { } holder)
                 {

@@ -30,13 +30,16 @@ internal static class RollControlsLayout
 
     /// <summary>
     /// Lays the strip's contents out in the strip as it is sized now (a wider layout widens it with the card): the
-    /// variations centred, the close button at its right end. Runs each time the strip is shown.
+    /// variations centred, the close button at its right end, just above the strip or, where the strip is wide
+    /// enough to hold it beside the variations (the wide screen's shelf), inside it. Runs each time the strip is shown.
     /// </summary>
     public static void ArrangeStrip(Engine.Scene.SceneObject strip)
     {
         var width = (int)strip.Size.X;
         var height = (int)strip.Size.Y;
-        var left = (width - (4 * Roll.PreviewImage.Width)) / 2;
+        var previews = 4 * Roll.PreviewImage.Width;
+        var inside = width >= previews + StripClose.W + 4;
+        var left = (width - previews - (inside ? StripClose.W + 2 : 0)) / 2;
         var top = Math.Max(0, (height - Roll.PreviewImage.Height) / 2);
         for (var i = 0; i < 4; i++)
         {
@@ -48,13 +51,17 @@ internal static class RollControlsLayout
 
         if (strip.Find("StripClose") is { } close)
         {
-            Ui.Place(close, width - StripClose.W - 1, StripClose.Y, StripClose.W, StripClose.H);
+            Ui.Place(close, width - StripClose.W - 1, inside ? 1 : StripClose.Y, StripClose.W, StripClose.H);
         }
     }
 
     public const int Lock = 12;
 
-    // The padlock is drawn in the top-right 7 x 8 pixels of its 12 x 12 icon.
+    /// <summary>The padlock is drawn in the top-right 7 x 8 pixels of its 12 x 12 icon.</summary>
+    public const int PadlockWidth = 7;
+
+    /// <summary>Tabs narrower than this (six in a row) letter their names in the small size beside the padlock.</summary>
+    public const int NarrowTab = 56;
 
     /// <summary>In a tab button of the given width: its lock switch, the padlock in the top-right corner.</summary>
     public static (int X, int Y, int W, int H) TabLock(int tabWidth) => (tabWidth - Lock, 1, Lock, Lock);

@@ -89,6 +89,11 @@ public sealed class ThemeTests(Xunit.Abstractions.ITestOutputHelper output)
                 {
                     wrong.Add($"{Path(o)}'s text is not the theme's {tr}");
                 }
+
+                if (themed.Picture?.Invoke(theme) is { } picture && o.GetComponent<Image>()?.Sprite != picture)
+                {
+                    wrong.Add($"{Path(o)} does not show its picture in the theme");
+                }
             }
 
             // No stray colour of another type anywhere on the screen.
@@ -100,6 +105,7 @@ public sealed class ThemeTests(Xunit.Abstractions.ITestOutputHelper output)
 
         Assert.True(controls > 50, $"only {controls} controls were found");
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        Assert.Equal($"Help3{type}", app.Find("HelpPage3Picture").Require<Image>().Sprite?.Name);
     }
 
     [Fact]

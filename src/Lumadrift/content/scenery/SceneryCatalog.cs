@@ -102,6 +102,11 @@ public static class SceneryCatalog
         {
             var p = page;
             list.Add(new($"Help{page}", HelpPictures.Width, HelpPictures.Height, () => HelpPictures.Make(p, $"Help{p}")));
+            foreach (var theme in HelpPalette.TypeThemes)
+            {
+                var name = HelpPalette.PictureName(page, theme);
+                list.Add(new(name, HelpPictures.Width, HelpPictures.Height, () => HelpPalette.InTheme(HelpPictures.Make(p, name), theme, name)));
+            }
         }
 
         return list;

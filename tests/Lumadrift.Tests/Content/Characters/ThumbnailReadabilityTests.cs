@@ -16,6 +16,10 @@ public sealed class ThumbnailReadabilityTests(ITestOutputHelper output)
     private const double MinimumFill = 0.05;
     private const double MinimumDifference = 0.008;
 
+    // Slots whose items share one outline need more: fringes are all a crown over the forehead, and at a glance
+    // only what rises over the crown or shows through the bangs tells them apart.
+    private static readonly Dictionary<char, double> SlotMinimumDifference = new() { ['F'] = 0.07 };
+
     public static readonly TheoryData<string> Types = new() { "A", "B", "C" };
 
     [Theory]
@@ -56,7 +60,7 @@ public sealed class ThumbnailReadabilityTests(ITestOutputHelper output)
                 poor.Add($"{slot.Label}: {smallest.ButtonCode} fills {fill:P0} of its box");
             }
 
-            if (thumbs.Count > 1 && difference < MinimumDifference)
+            if (thumbs.Count > 1 && difference < SlotMinimumDifference.GetValueOrDefault(slot.Letter, MinimumDifference))
             {
                 poor.Add($"{slot.Label}: {closeA} and {closeB} differ in {difference:P1} of their pixels");
             }

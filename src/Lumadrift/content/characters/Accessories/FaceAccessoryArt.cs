@@ -5,9 +5,10 @@ using static Lumadrift.Content.Characters.Accessories.FaceKit;
 namespace Lumadrift.Content.Characters.Accessories;
 
 /// <summary>
-/// Face accessories (slot "L"): glasses, stickers, piercings, earrings. The same designs serve all three
-/// types in the type's own colours (rose and pastels for A, gold and violet for B, black, silver and
-/// neon for C); items 18 to 21, 24, 27 and 28 are the type's own.
+/// Face accessories (slot "L"): glasses, stickers, piercings, earrings. The beach's soft, round pastel designs
+/// are drawn here; the wizards' shop and the rainy night draw most items in their own style
+/// (<see cref="ShopFaceAccessories"/>, <see cref="CityFaceAccessories"/>), and what they leave to this set
+/// takes their colours (gold and violet for B, black, silver and neon for C).
 /// </summary>
 public static class FaceAccessoryArt
 {
@@ -16,6 +17,11 @@ public static class FaceAccessoryArt
     public static PixelCanvas Draw(string type, int n)
     {
         var c = BodyArt.New();
+        if (type switch { "B" => ShopFaceAccessories.Draw(c, n), "C" => CityFaceAccessories.Draw(c, n), _ => false })
+        {
+            return c;
+        }
+
         var frame = type switch { "A" => R("e07a98"), "B" => R("d8a840"), _ => R("2a2a32") };
         var metal = type switch { "A" => R("f0d890"), "B" => R("e8c060"), _ => R("c8ccd8") };
         var accent = type switch { "A" => R("8ad8f0"), "B" => R("a070e0"), _ => R("5af0e0") };
@@ -227,7 +233,7 @@ public static class FaceAccessoryArt
                 break;
             case 25:
                 {
-                    var x = Shapes.Polygon((75, 62), (77, 62), (84, 69), (82, 69)).Add(Shapes.Polygon((82, 62), (84, 62), (77, 69), (75, 69)));
+                    var x = CrossPlaster();
                     Paint.Shade(c, x, R("f0c89a"), Lighting.Flat);
                     break;
                 }
@@ -277,7 +283,7 @@ public static class FaceAccessoryArt
         return c;
     }
 
-    private static void Monocle(PixelCanvas c, Ramp metal)
+    internal static void Monocle(PixelCanvas c, Ramp metal)
     {
         var x = Anatomy.Mirror(50) + 0.5f;
         Paint.Blend(c, Shapes.Ellipse(x, EyeY, 5.5f, 5.5f), new Rgba32(220, 240, 255, 60));
@@ -285,7 +291,7 @@ public static class FaceAccessoryArt
         Paint.Fill(c, Shapes.Stroke(84, 62, 90, 74, 84, 86, 1, 1), metal.Shadow);
     }
 
-    private static void Earrings(PixelCanvas c, Func<float, float, Mask> shape, Ramp r, Ramp metal)
+    internal static void Earrings(PixelCanvas c, Func<float, float, Mask> shape, Ramp r, Ramp metal)
     {
         var (x, y) = Lobe;
         c.Set(x, y, metal.Base);

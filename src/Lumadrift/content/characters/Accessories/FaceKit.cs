@@ -52,6 +52,17 @@ public static class FaceKit
         c.Set(shape.MinX + 1, shape.MinY + 1, r.Highlight);
     }
 
+    /// <summary>Two plasters crossed on the viewer's right cheek.</summary>
+    public static Mask CrossPlaster() =>
+        Shapes.Polygon((75, 62), (77, 62), (84, 69), (82, 69)).Add(Shapes.Polygon((82, 62), (84, 62), (77, 69), (75, 69)));
+
+    /// <summary>A four-pointed sparkle of radius r.</summary>
+    public static Mask Sparkle(float cx, float cy, float r)
+    {
+        var w = r * 0.32f;
+        return Shapes.Polygon((cx, cy - r), (cx + w, cy - w), (cx + r, cy), (cx + w, cy + w), (cx, cy + r), (cx - w, cy + w), (cx - r, cy), (cx - w, cy - w));
+    }
+
     /// <summary>The ear lobes, where earrings hang: the viewer's left one.</summary>
     public static (int X, int Y) Lobe => (35, 65);
 }

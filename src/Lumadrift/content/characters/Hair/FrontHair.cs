@@ -90,8 +90,48 @@ public static class FrontHair
             p.Insert(2, Lock(39, 38, 35.5f, 55, 7, -1).Mirrored());
         }
 
+        p.AddRange(Crest(style));
+        if (Parting(style) is { } parting)
+        {
+            foreach (var piece in p)
+            {
+                piece.Cut(parting);
+            }
+        }
+
         return p;
     }
+
+    // What rises over the crown's outline, so fringes that share a crown still differ in silhouette at a glance:
+    // a cowlick, spikes, puffs of volume, a bun, a quiff.
+    private static IEnumerable<Mask> Crest(FrontStyle style) => style switch
+    {
+        FrontStyle.Antenna => [Shapes.Stroke(62, 27, 59, 15, 71, 8, 5, 1.5f)],
+        FrontStyle.Spiky => new[] { -62f, -36f, -12f, 12f, 36f, 62f }.Select(a => Shapes.Polygon(OnCrown(2, a - 9, 0), OnCrown(2, a + 9, 0), OnCrown(2, a, 12))),
+        FrontStyle.Fluffy => new[] { -68f, -44f, -18f, 8f, 32f, 56f, 76f }.Select(a => OnCrown(3, a, 0)).Select(c => Shapes.Ellipse(c.X, c.Y, 7, 6.5f)),
+        FrontStyle.Back => [Shapes.Ellipse(Shapes.CentreX, 21, 9, 7.5f)],
+        FrontStyle.Short => [Shapes.Ellipse(78, 27, 9, 6.5f)],
+        _ => [],
+    };
+
+    // A point on the crown's outline (angle in degrees from the top, toward the viewer's right), lifted off it.
+    private static (float X, float Y) OnCrown(int volume, float degrees, float lift)
+    {
+        var a = degrees * MathF.PI / 180;
+        var r = 30f + volume + lift;
+        return (Shapes.CentreX + (r * MathF.Sin(a)), 54 - volume - (r * MathF.Cos(a)));
+    }
+
+    // Forehead that shows through the fringe: a wide centre parting, two notches of an M, a curtain's opening,
+    // the side a swept fringe leaves bare.
+    private static Mask? Parting(FrontStyle style) => style switch
+    {
+        FrontStyle.Parted => Shapes.Polygon((63.5f, 38), (56, 56), (71, 56)),
+        FrontStyle.Curtain => Shapes.Polygon((63.5f, 35), (50, 60), (77, 60)),
+        FrontStyle.MShape => Shapes.Polygon((54, 40), (46, 57), (60, 57)).Add(Shapes.Polygon((73, 40), (67, 57), (81, 57))),
+        FrontStyle.Swept => Shapes.Polygon((34, 36), (34, 60), (62, 60), (46, 44)),
+        _ => null,
+    };
 
     private static List<Mask> Locks(FrontStyle style)
     {
@@ -158,8 +198,8 @@ public static class FrontHair
                 break;
             case FrontStyle.MShape:
                 p.Add(Crown(0, 46));
-                p.Add(Lock(58, 33, 63.5f, 47, 10, 2));
-                p.Add(Lock(69, 33, 64f, 47, 10, -2));
+                p.Add(Lock(58, 33, 63.5f, 58, 10, 2));
+                p.Add(Lock(69, 33, 64f, 58, 10, -2));
                 foreach (var side in new[] { false, true })
                 {
                     p.Add(M(side, Lock(52, 33, 47, 54, 11, -3)));
@@ -168,10 +208,11 @@ public static class FrontHair
 
                 break;
             case FrontStyle.Sparse:
-                p.Add(Crown(0, 44));
-                foreach (var (root, tip, len) in new[] { (41f, 38f, 53f), (48f, 46f, 52f), (56f, 55f, 53f), (64f, 64f, 51f), (72f, 73f, 53f), (80f, 82f, 52f), (87f, 90f, 53f) })
+                // A few thin locks over a bare forehead, wide apart so the skin shows between them.
+                p.Add(Crown(0, 41));
+                foreach (var (root, tip, len) in new[] { (43f, 41f, 54f), (53f, 52f, 55f), (63.5f, 63.5f, 53f), (74f, 75f, 55f), (84f, 86f, 54f) })
                 {
-                    p.Add(Lock(root, 36, tip, len, 5, 0));
+                    p.Add(Lock(root, 36, tip, len, 5, 0, 1.5f));
                 }
 
                 break;

@@ -18,11 +18,13 @@ public static class HelpPictures
     public const int Width = 200;
     public const int Height = 120;
 
-    private static readonly Rgba32 Paper = Rgba32.Hex("fff6ec");
-    private static readonly Rgba32 Line = Rgba32.Hex("a8807e");
-    private static readonly Rgba32 Ink = Rgba32.Hex("6a4a5a");
-    private static readonly Rgba32 Pink = Rgba32.Hex("ff8cc0");
-    private static readonly Rgba32 Mint = Rgba32.Hex("8ee0c8");
+    // The card's own colours; a type's theme swaps each for the role it stands for (HelpPalette).
+    internal static readonly Rgba32 Paper = Rgba32.Hex("fff6ec");
+    internal static readonly Rgba32 Dots = Rgba32.Hex("f6e6d8");
+    internal static readonly Rgba32 Line = Rgba32.Hex("a8807e");
+    internal static readonly Rgba32 Ink = Rgba32.Hex("6a4a5a");
+    internal static readonly Rgba32 Pink = Rgba32.Hex("ff8cc0");
+    internal static readonly Rgba32 Mint = Rgba32.Hex("8ee0c8");
 
     /// <summary>Help page 1 to 6.</summary>
     public static Texture Make(int page, string name)
@@ -64,7 +66,7 @@ public static class HelpPictures
         {
             for (var x = 4 + ((y / 8) % 2 * 4); x < Width - 4; x += 8)
             {
-                c.Set(x, y, Rgba32.Hex("f6e6d8"));
+                c.Set(x, y, Dots);
             }
         }
 
