@@ -15,6 +15,11 @@ if (args.Length > 0 && args[0] == "export-scales")
     return Lumadrift.Benchmarks.Export.ExportScaleRun.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "window-frames")
+{
+    return Lumadrift.Benchmarks.Window.WindowFrames.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "soak")
 {
     return Lumadrift.Benchmarks.Soak.SoakRun.Run(args[1..]);

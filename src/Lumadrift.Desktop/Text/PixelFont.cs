@@ -33,6 +33,7 @@ public sealed unsafe class PixelFont : IDisposable
     private readonly HashSet<int> loaded = [];
     private readonly HashSet<int> wanted = [];
     private readonly Dictionary<int, int> glyphIndex = [];
+    private static bool? atlasHasWhite;
     private Font font;
     private bool hasFont;
 
@@ -64,6 +65,9 @@ public sealed unsafe class PixelFont : IDisposable
     public void LoadAll() => AddStartRanges(includeSyllables: true);
 
     public bool IsPixelFont { get; }
+
+    /// <summary>Moves on at every reload: texts drawn before may look different now (a box became a glyph).</summary>
+    public int Generation { get; private set; }
 
     /// <summary>Height of a line at scale 1, in reference pixels.</summary>
     public int LineHeight => NativeSize;
@@ -121,12 +125,57 @@ public sealed unsafe class PixelFont : IDisposable
     {
         if (hasFont)
         {
+            ShapesFromDefault();
             Raylib.UnloadFont(font);
             hasFont = false;
         }
     }
 
     private const int BoxAdvance = 8;
+
+    // Raylib leaves a 3 x 3 white square in the bottom-right corner of every font atlas it makes. Drawing plain
+    // rectangles from its middle pixel rather than from a texture of their own lets rectangles and text go to
+    // the GPU in one draw; the pixels are the same (white times the colour). The first atlas is checked, so a
+    // Raylib that made no such square keeps its own shapes texture.
+    private void ShapesFromAtlas()
+    {
+        var w = font.Texture.Width;
+        var h = font.Texture.Height;
+        atlasHasWhite ??= CornerIsWhite(font.Texture);
+        if (atlasHasWhite == true)
+        {
+            Raylib.SetShapesTexture(font.Texture, new Rectangle(w - 2, h - 2, 1, 1));
+        }
+    }
+
+    private static bool CornerIsWhite(Texture2D texture)
+    {
+        var atlas = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            for (var y = atlas.Height - 3; y < atlas.Height; y++)
+            {
+                for (var x = atlas.Width - 3; x < atlas.Width; x++)
+                {
+                    if (Raylib.GetImageColor(atlas, x, y) is not { R: 255, G: 255, B: 255, A: 255 })
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas);
+        }
+    }
+
+    private static void ShapesFromDefault() =>
+        Raylib.SetShapesTexture(
+            new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            new Rectangle(0, 0, 1, 1));
 
     // A reload takes a while, so a new code point brings the covered rest of its block of 256 along:
     // the next characters of the same script are then there already.
@@ -174,6 +223,12 @@ public sealed unsafe class PixelFont : IDisposable
         Raylib.SetTextureFilter(font.Texture, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
         loaded.Clear();
         loaded.UnionWith(cps);
+        Generation++;
+        if (hasFont)
+        {
+            ShapesFromAtlas();
+        }
+
         glyphIndex.Clear();
         for (var i = 0; i < font.GlyphCount; i++)
         {

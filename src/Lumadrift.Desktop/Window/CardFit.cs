@@ -20,12 +20,19 @@ public static class CardFit
     /// <summary>The card's rectangle in reference pixels, on whole window pixels.</summary>
     public static UiRect Rect(UiRect view, int interfaceScale)
     {
+        var r = WindowRect(view, interfaceScale);
+        return new UiRect((float)r.X / interfaceScale, (float)r.Y / interfaceScale, (float)r.Width / interfaceScale, (float)r.Height / interfaceScale);
+    }
+
+    /// <summary>The card's rectangle in window pixels from the interface's top-left corner.</summary>
+    public static PixelRect WindowRect(UiRect view, int interfaceScale)
+    {
         var scale = Scale(view, interfaceScale);
         var w = CardSize.Width * scale;
         var h = CardSize.Height * scale;
         var x = MathF.Round(view.X * interfaceScale) + MathF.Floor(((view.Width * interfaceScale) - w) / 2);
         var y = MathF.Round(view.Y * interfaceScale) + MathF.Floor(((view.Height * interfaceScale) - h) / 2);
-        return new UiRect(x / interfaceScale, y / interfaceScale, (float)w / interfaceScale, (float)h / interfaceScale);
+        return new PixelRect((int)x, (int)y, w, h);
     }
 
     /// <summary>The card's scale in the window now, or 0 without a card view.</summary>

@@ -6,9 +6,9 @@ namespace Lumadrift.Desktop.Window;
 /// <summary>
 /// Engine textures on the GPU, keyed by the texture object itself. A texture is uploaded when first drawn and
 /// again only when its <see cref="EngineTexture.Version"/> changed (the composed card, every frame it changes).
-/// Textures not drawn for a while are released. Window thread only.
+/// Textures neither drawn nor on screen for a while are released. Window thread only.
 /// </summary>
-public sealed unsafe class GpuTextures : IDisposable
+public sealed unsafe class GpuTextures(FrameTimings timings) : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before its GPU copy is released.</summary>
     private const int IdleFrames = 600;
@@ -22,18 +22,21 @@ public sealed unsafe class GpuTextures : IDisposable
         {
             if (e.Version != texture.Version)
             {
+                var start = FrameTimings.Now();
                 fixed (void* pixels = texture.Pixels)
                 {
                     Raylib.UpdateTexture(e.Gpu, pixels);
                 }
 
                 e.Version = texture.Version;
+                timings.Move(FramePhase.Paint, FramePhase.Upload, start);
             }
 
             e.LastUsed = frame;
             return e.Gpu;
         }
 
+        var loadStart = FrameTimings.Now();
         Texture2D gpu;
         fixed (void* pixels = texture.Pixels)
         {
@@ -51,7 +54,20 @@ public sealed unsafe class GpuTextures : IDisposable
         Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         entries[texture] = new Entry(gpu, texture.Version, frame);
+        timings.Move(FramePhase.Paint, FramePhase.Upload, loadStart);
         return gpu;
+    }
+
+    /// <summary>
+    /// Keeps the GPU copy of a texture that is on screen without being drawn this frame (the kept frame shows it),
+    /// as if it had been drawn.
+    /// </summary>
+    public void Keep(EngineTexture texture)
+    {
+        if (entries.TryGetValue(texture, out var e))
+        {
+            e.LastUsed = frame;
+        }
     }
 
     /// <summary>Called once a frame: releases what has not been drawn for a while.</summary>

@@ -5,41 +5,43 @@ namespace Lumadrift.Desktop.Window;
 
 /// <summary>
 /// Nested clipping rectangles in reference pixels over Raylib's single scissor, which counts window pixels:
-/// <see cref="View"/> says where the interface sits in the window.
+/// <see cref="View"/> says where the interface sits in the window. Everything is further held inside
+/// <see cref="Region"/>, the part of the window being drawn again.
 /// </summary>
 public sealed class Scissor
 {
+    private readonly Stack<UiRect> stack = new();
+    private PixelRect region;
+
     public Letterbox View { get; set; } = new(1, 0, 0, UiLayout.ReferenceWidth, UiLayout.ReferenceHeight);
 
-    private readonly Stack<UiRect> stack = new();
+    /// <summary>Starts drawing into a part of the window only.</summary>
+    public void Begin(PixelRect part)
+    {
+        region = part;
+        stack.Clear();
+        Set(part);
+    }
+
+    /// <summary>Drawing is no longer held to a part of the window.</summary>
+    public void End()
+    {
+        stack.Clear();
+        Raylib.EndScissorMode();
+    }
 
     public void Push(UiRect rect)
     {
         var r = stack.Count > 0 ? stack.Peek().Intersect(rect) : rect;
         stack.Push(r);
-        Apply(r);
+        Set(PixelRect.Covering(r, View).Intersect(region));
     }
 
     public void Pop()
     {
         stack.Pop();
-        if (stack.Count > 0)
-        {
-            Apply(stack.Peek());
-        }
-        else
-        {
-            Raylib.EndScissorMode();
-        }
+        Set(stack.Count > 0 ? PixelRect.Covering(stack.Peek(), View).Intersect(region) : region);
     }
 
-    private void Apply(UiRect r)
-    {
-        var s = View.Scale;
-        var x = (int)MathF.Floor(r.X * s) + View.OffsetX;
-        var y = (int)MathF.Floor(r.Y * s) + View.OffsetY;
-        var right = (int)MathF.Ceiling(r.Right * s) + View.OffsetX;
-        var bottom = (int)MathF.Ceiling(r.Bottom * s) + View.OffsetY;
-        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
-    }
+    private static void Set(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, Math.Max(0, r.Width), Math.Max(0, r.Height));
 }

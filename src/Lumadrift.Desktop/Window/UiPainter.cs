@@ -11,80 +11,98 @@ using EngineTexture = Lumadrift.Engine.Graphics.Texture;
 namespace Lumadrift.Desktop.Window;
 
 /// <summary>
-/// Draws the interface from the scene's interface models, in hierarchy order (see <see cref="UiLayout"/> for
-/// where each rectangle is). Per object, in this order: its <see cref="EngineImage"/> (the sprite stretched to
-/// the rectangle, nine-sliced when <c>SliceBorder</c> is above 0, or a plain rectangle of its colour); the look
-/// of its control (a button without an image gets a plain framed face; a slider gets its track, unless it has
-/// an image, and its knob; a toggle without an image is a switch, one with an image gets a frame while on; an
-/// input field gets a box unless it has an image, then its text or placeholder and, while focused, a caret);
-/// then its <see cref="TextLabel"/> (an input field's label only styles the field's text). A button's image is
-/// darkened while pressed and greyed while not interactable. A <see cref="ScrollView"/> clips what lies under it.
-/// An image whose sprite is the card (<see cref="CardCompositor.Card"/>) is the card view: the card is
-/// composed just before that frame's drawing.
+/// Draws the interface from a <see cref="DrawList"/> (see <see cref="UiLayout"/> for where each rectangle is), in
+/// its order, into one part of the window at a time: only the objects whose bounds meet the part are drawn, and
+/// none that lie wholly under an opaque one (the card). Per object, in this order: its <see cref="EngineImage"/> (the
+/// sprite stretched to the rectangle, nine-sliced when <c>SliceBorder</c> is above 0, or a plain rectangle of its
+/// colour); the look of its control (a button without an image gets a plain framed face; a slider gets its
+/// track, unless it has an image, and its knob; a toggle without an image is a switch, one with an image gets a
+/// frame while on; an input field gets a box unless it has an image, then its text or placeholder and, while
+/// focused, a caret); then its <see cref="TextLabel"/> (an input field's label only styles the field's text). A
+/// button's image is darkened while pressed and greyed while not interactable. A <see cref="ScrollView"/> clips
+/// what lies under it. An image whose sprite is the card is the card view, drawn at the card's own whole scale.
 /// </summary>
-public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor scissor, UiInput input, CardCompositor card)
+public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor scissor, UiInput input, CardPicture card)
 {
-    private bool cardComposed;
+    private readonly ColourStrips strips = new();
     private double time;
 
     /// <summary>Window pixels a reference pixel: the card view uses it to draw the card on whole window pixels.</summary>
     public int Scale { get; set; } = 1;
 
-    /// <summary>Draws every shown interface object; the caret blinks with the engine clock, so shots are repeatable.</summary>
-    public void Draw(World world)
+    /// <summary>
+    /// Draws what of the list lies in <paramref name="part"/> of the window (the scissor is held to it); the caret
+    /// blinks with the engine clock, so shots are repeatable.
+    /// </summary>
+    public void Paint(DrawList list, PixelRect part, double clockTime)
     {
-        cardComposed = false;
-        time = world.Clock.Time;
-        foreach (var root in world.Roots)
+        time = clockTime;
+        var items = list.Items;
+        var first = 0;
+        for (var k = 0; k < items.Length; k++)
         {
-            DrawTree(root, UiLayout.ScreenOf(world), UiTheme.Default);
-        }
-    }
-
-    private void DrawTree(SceneObject o, UiRect clip, UiTheme theme)
-    {
-        if (!o.ActiveSelf)
-        {
-            return;
+            if (items[k].Cover.Contains(part) && !items[k].Cover.IsEmpty)
+            {
+                first = k;
+            }
         }
 
-        theme = o.GetComponent<ThemeScope>()?.Theme ?? theme;
-        var rect = UiLayout.RectOf(o);
-        if (!clip.IsEmpty)
+        UiRect? clip = null;
+        for (var k = first; k < items.Length; k++)
         {
-            DrawObject(o, rect, clip, theme);
+            ref readonly var item = ref items[k];
+            if (!item.Bounds.Intersects(part))
+            {
+                continue;
+            }
+
+            if (clip != item.Clip)
+            {
+                if (clip is not null)
+                {
+                    scissor.Pop();
+                }
+
+                scissor.Push(item.Clip);
+                clip = item.Clip;
+            }
+
+            DrawObject(item);
         }
 
-        if (o.Children.Count == 0)
-        {
-            return;
-        }
-
-        var clips = o.GetComponent<ScrollView>() is not null;
-        var inner = clips ? clip.Intersect(rect) : clip;
-        if (clips)
-        {
-            scissor.Push(inner);
-        }
-
-        foreach (var child in o.Children.ToArray())
-        {
-            DrawTree(child, inner, theme);
-        }
-
-        if (clips)
+        if (clip is not null)
         {
             scissor.Pop();
         }
     }
 
-    private void DrawObject(SceneObject o, UiRect rect, UiRect clip, UiTheme theme)
+    /// <summary>A button that cannot be pressed shows faded.</summary>
+    public static float Alpha(Button? button) => button is { Interactable: false } ? 0.75f : 1f;
+
+    /// <summary>Whether an image draws anything at all: enabled, not wholly clear, with room.</summary>
+    public static bool Draws(EngineImage image, Button? button, UiRect rect) =>
+        image.Enabled && !rect.IsEmpty && Palette.Shade(Palette.From(image.Color), 1f, Alpha(button)).A != 0;
+
+    /// <summary>What is on screen stays on the GPU, drawn this frame or shown from the kept frame.</summary>
+    public void KeepShown(DrawList list)
     {
-        var image = o.GetComponent<EngineImage>();
-        var button = o.GetComponent<Button>();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Image is { Enabled: true, Sprite: { } sprite })
+            {
+                textures.Keep(sprite);
+            }
+        }
+    }
+
+    private void DrawObject(in DrawItem item)
+    {
+        var (o, rect, clip, theme) = (item.Object, item.Rect, item.Clip, item.Theme);
+        var image = item.Image;
+        var button = item.Button;
         var pressed = input.Pressed == o;
         var light = button is { Interactable: false } ? 0.7f : pressed ? 0.85f : 1f;
-        var alpha = button is { Interactable: false } ? 0.75f : 1f;
+        var alpha = Alpha(button);
         if (image is { Enabled: true })
         {
             DrawImage(image, rect, Palette.Shade(Palette.From(image.Color), light, alpha));
@@ -99,15 +117,15 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
             Framed(Whole(rect), Palette.Shade(Palette.From(look.Face), light, alpha), Palette.From(look.Edge));
         }
 
-        var field = o.GetComponent<InputField>();
-        var label = o.GetComponent<TextLabel>();
-        if (o.GetComponent<Slider>() is { } slider)
+        var field = item.Field;
+        var label = item.Label;
+        if (item.Slider is { } slider)
         {
             DrawSlider(slider, rect, image is { Enabled: true }, theme);
         }
 
         var labelRect = rect;
-        if (o.GetComponent<Toggle>() is { } toggle)
+        if (item.Toggle is { } toggle)
         {
             labelRect = DrawToggle(toggle, rect, image is { Enabled: true }, label is { Text.Length: > 0 }, theme);
         }
@@ -134,14 +152,14 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
             return;
         }
 
-        var dst = ReferenceEquals(image.Sprite, card.Card) ? Exact(CardFit.Rect(rect, Scale)) : Whole(rect);
+        var dst = card.Shows(image) ? Exact(CardFit.Rect(rect, Scale)) : Whole(rect);
         if (image.Sprite is not { } sprite)
         {
             Raylib.DrawRectangleRec(dst, tint);
             return;
         }
 
-        var gpu = Upload(sprite);
+        var gpu = textures.Get(sprite);
         var src = new Rectangle(0, 0, sprite.Width, sprite.Height);
         var border = Math.Min(image.SliceBorder, Math.Min(sprite.Width, sprite.Height) / 2);
         if (border > 0)
@@ -155,18 +173,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         }
     }
 
-    private Texture2D Upload(EngineTexture sprite)
-    {
-        if (ReferenceEquals(sprite, card.Card) && !cardComposed)
-        {
-            card.Compose();
-            cardComposed = true;
-        }
-
-        return textures.Get(sprite);
-    }
-
-    private static void DrawSlider(Slider slider, UiRect rect, bool hasImage, UiTheme theme)
+    private void DrawSlider(Slider slider, UiRect rect, bool hasImage, UiTheme theme)
     {
         var look = ControlColours.For(theme, slider.Interactable);
         var r = Whole(rect);
@@ -180,7 +187,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
             Framed(groove, Palette.From(look.Groove), Palette.From(look.Edge));
             if (pictured)
             {
-                DrawColourRange(slider, groove, slider.Interactable);
+                DrawColourRange(slider, groove);
             }
             else
             {
@@ -196,19 +203,18 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
     }
 
     // The groove pictures what the slider's range does to a colour, column by column.
-    private static void DrawColourRange(Slider slider, Rectangle groove, bool interactable)
+    private void DrawColourRange(Slider slider, Rectangle groove)
     {
-        var left = (int)groove.X + 1;
         var width = (int)groove.Width - 2;
-        for (var i = 0; i < width; i++)
+        var height = (int)groove.Height - 2;
+        if (width <= 0 || height <= 0)
         {
-            var t = width <= 1 ? 0f : i / (float)(width - 1);
-            // A hue range is a whole turn whatever its unit (turns for the editors, degrees for the hair lab).
-            var value = slider.Track == SliderTrack.Hue ? t : slider.MinValue + ((slider.MaxValue - slider.MinValue) * t);
-            var colour = SliderRange.ColourAt(slider.Track, value, slider.MinValue);
-            var c = Palette.From(colour);
-            Raylib.DrawRectangle(left + i, (int)groove.Y + 1, 1, (int)groove.Height - 2, interactable ? c : Palette.Shade(c, 0.7f));
+            return;
         }
+
+        var strip = textures.Get(strips.For(slider, width));
+        var dst = new Rectangle((int)groove.X + 1, (int)groove.Y + 1, width, height);
+        Raylib.DrawTexturePro(strip, new Rectangle(0, 0, width, 1), dst, Vector2.Zero, 0, Color.White);
     }
 
     // A labelled switch sits at the right end of its row, the label padded clear of the edge and of the switch;

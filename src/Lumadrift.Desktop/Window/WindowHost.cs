@@ -17,12 +17,12 @@ using Raylib_cs;
 namespace Lumadrift.Desktop.Window;
 
 /// <summary>
-/// The application in a native window. The interface is drawn straight into the window, enlarged by the
-/// largest whole factor of its reference screen (portrait or landscape, by the window's shape) that fits,
-/// centred; the card view draws the card at its own whole scale. The pointer is mapped back to reference
-/// pixels. Each frame: the font takes in new code points, input goes to the interface, the engine runs one
-/// frame of the real frame time (at most 0.1 s), the audio is fed, the frame is drawn, and the rest of the
-/// frame is slept away. Under a script the script drives the frames (1/60 s of clock time each) and the
+/// The application in a native window. The interface is enlarged by the largest whole factor of its reference
+/// screen (portrait or landscape, by the window's shape) that fits, centred; the card view draws the card at its
+/// own whole scale. The pointer is mapped back to reference pixels. Each frame: the font takes in new code
+/// points, input goes to the interface, the engine runs one frame of the real frame time (at most 0.1 s), the
+/// audio is fed, what changed is drawn and the frame shown (<see cref="FramePainter"/>; a frame that changed
+/// nothing is not shown), and the rest of the frame is slept away. Under a script the script drives the frames (1/60 s of clock time each) and the
 /// user's input is not read.
 /// </summary>
 public sealed class WindowHost : IScriptHost, IDisposable
@@ -39,15 +39,10 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private readonly RaylibAudioOutput audio;
     private readonly PixelFont font;
-    private readonly GpuTextures textures = new();
-    private readonly Scissor scissor = new();
-    private readonly UiPainter painter;
-    private readonly ToastPainter toasts;
     private readonly FramePacer pacer;
-    private readonly FrameFingerprint fingerprint = new();
-    private readonly System.Diagnostics.Stopwatch sinceDrawn = new();
     private readonly KeyTaps keys = new();
-    private long drawnPrint;
+    private readonly FramePainter frames;
+    private long frameStart;
     private Letterbox letterbox;
     private bool firstFrameShown;
     private (int Width, int Height)? scriptSize;
@@ -86,14 +81,18 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
         Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Ui = new UiInput(Session.App.World);
-        var text = new TextPainter(font, scissor);
-        painter = new UiPainter(textures, text, scissor, Ui, Session.App.Card);
-        toasts = new ToastPainter(text);
+        frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings)
+        {
+            DrawWhole = Environment.GetEnvironmentVariable("LUMADRIFT_DRAW_WHOLE") == "1",
+        };
     }
 
     public DesktopSession Session { get; }
 
     public UiInput Ui { get; }
+
+    /// <summary>What each frame's phases cost; the frame benchmark records them.</summary>
+    public FrameTimings Timings { get; } = new();
 
     /// <summary>Frames a second the window keeps to when it runs on its own.</summary>
     public int FramesPerSecond => pacer.FramesPerSecond;
@@ -112,16 +111,22 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var frameClock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && !stop.Requested)
         {
-            var dt = frameClock.Elapsed.TotalSeconds;
-            frameClock.Restart();
-            Step(Math.Min(dt, MaxFrameSeconds), userInput: true);
-            pacer.Wait();
+            Tick(frameClock);
         }
 
         WindowOnDesktop.Remember(Session.Platform.Settings, Session.Orientation?.LayoutName ?? "portrait");
 
         Session.QuitAndSettle(() => Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds), userInput: false), ScriptRunner.SettleLimit);
         return 0;
+    }
+
+    /// <summary>One frame of the interactive loop: the time since the last one, the user's input, the pacing sleep.</summary>
+    public void Tick(System.Diagnostics.Stopwatch frameClock)
+    {
+        var dt = frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        Step(Math.Min(dt, MaxFrameSeconds), userInput: true);
+        pacer.Wait();
     }
 
     public void Frame(double seconds)
@@ -144,6 +149,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public void Shot(string path)
     {
         Engine.Graphics.Texture? screen = null;
+        frames.Prepare(Session.App.World, letterbox);
         Draw(() => screen = ScreenCapture.Read());
         AtomicFile.WriteAllBytes(path, PngWriter.Encode(screen!));
     }
@@ -151,13 +157,14 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public void Dispose()
     {
         font.Dispose();
-        textures.Dispose();
+        frames.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
     }
 
     private void Step(double seconds, bool userInput)
     {
+        frameStart = FrameTimings.Now();
         font.Refresh();
         // A script owns the window's size; otherwise it is whatever the user made it.
         var (w, h) = scriptSize ?? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -185,30 +192,17 @@ public sealed class WindowHost : IScriptHost, IDisposable
         while (remaining > 1e-9);
 
         audio.Update();
-        if (userInput && !Changed())
+        Timings.Add(FramePhase.Update, frameStart);
+        frames.Prepare(Session.App.World, letterbox);
+        if (userInput && !frames.HasNews)
         {
             // Nothing new to show: only the events are read, and the window keeps its last picture.
             Raylib.PollInputEvents();
+            Timings.EndFrame(drawn: false);
             return;
         }
 
         Draw(null);
-    }
-
-    /// <summary>The longest the window goes without drawing, so a picture the system lost comes back soon.</summary>
-    public const double RedrawAtLeastSeconds = 1;
-
-    private bool Changed()
-    {
-        var print = fingerprint.Of(Session.App.World, Ui, Session.Platform.Toasts, letterbox, CardFit.ViewName);
-        if (print == drawnPrint && sinceDrawn.IsRunning && sinceDrawn.Elapsed.TotalSeconds < RedrawAtLeastSeconds)
-        {
-            return false;
-        }
-
-        drawnPrint = print;
-        sinceDrawn.Restart();
-        return true;
     }
 
     private void ReadInput()
@@ -333,22 +327,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private void Draw(Action? beforePresent)
     {
-        var world = Session.App.World;
-        var screen = UiLayout.ScreenOf(world);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Palette.Bars);
-        scissor.View = letterbox;
-        painter.Scale = letterbox.Scale;
-        var camera = new Camera2D(new Vector2(letterbox.OffsetX, letterbox.OffsetY), Vector2.Zero, 0, letterbox.Scale);
-        Raylib.BeginMode2D(camera);
-        scissor.Push(screen); // nothing spills onto the bars
-        painter.Draw(world);
-        toasts.Draw(Session.Platform.Toasts, screen);
-        scissor.Pop();
-        Raylib.EndMode2D();
-        beforePresent?.Invoke();
-        Raylib.EndDrawing();
-        textures.EndFrame();
+        frames.Draw(Session.App.World, beforePresent);
         if (!firstFrameShown)
         {
             firstFrameShown = true;
