@@ -38,6 +38,8 @@ public sealed class LayoutTests
 
     [Theory]
     [InlineData("한글 문장 줄바꿈", 40, new[] { "한글 문장", "줄바꿈" })]
+    [InlineData("가나 다라마바사", 30, new[] { "가나", "다라마바사" })] // a word that fits a line stays whole
+    [InlineData("가 나다라마바사아", 30, new[] { "가", "나다라마바", "사아" })] // only a word longer than the line breaks inside
     [InlineData("ab cd", 27, new[] { "ab cd" })]
     [InlineData("ab cd", 26, new[] { "ab", "cd" })]
     [InlineData("abcdefgh", 20, new[] { "abc", "def", "gh" })]

@@ -225,11 +225,7 @@ internal static class PromotionArt
 
     private static void Sparkle(PixelCanvas c, int x, int y, Rgba32 colour)
     {
-        c.Set(x, y, colour);
-        c.Set(x - 1, y, colour);
-        c.Set(x + 1, y, colour);
-        c.Set(x, y - 1, colour);
-        c.Set(x, y + 1, colour);
+        c.Plus(x, y, colour);
         c.Blend(x - 2, y, Tone.Alpha(colour, 0.5));
         c.Blend(x + 2, y, Tone.Alpha(colour, 0.5));
         c.Blend(x, y - 2, Tone.Alpha(colour, 0.5));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Lumadrift.Desktop.Hosting;
 
@@ -44,28 +43,6 @@ public static class UserFolders
     private static bool SamePath(string a, string b) =>
         string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(a)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(b)), StringComparison.Ordinal);
 
-    private static string? AskXdgUserDir(string which)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("xdg-user-dir", which)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(start);
-            if (p is null)
-            {
-                return null;
-            }
-
-            var output = p.StandardOutput.ReadToEnd().Trim();
-            return p.WaitForExit(2000) && p.ExitCode == 0 && output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null; // not installed
-        }
-    }
+    private static string? AskXdgUserDir(string which) =>
+        SystemTool.Output("xdg-user-dir", [which], 2000)?.Trim() is { Length: > 0 } output ? output : null;
 }

@@ -61,21 +61,9 @@ public sealed class PlatformSettings
         Save();
     }
 
-    private void Load()
-    {
-        if (path is null)
+    private void Load() =>
+        SmallFile.Load(path, MaxFileBytes, bytes =>
         {
-            return;
-        }
-
-        try
-        {
-            var bytes = SmallFile.Read(path, MaxFileBytes);
-            if (bytes is null)
-            {
-                return;
-            }
-
             var root = JsonNode.Parse(System.Text.Encoding.UTF8.GetString(bytes)) as JsonObject;
             if (root?["permissions"] is JsonObject section)
             {
@@ -92,15 +80,13 @@ public sealed class PlatformSettings
             {
                 Window = window.Deserialize<WindowPlacement>(WindowJson);
             }
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or FormatException
-                                      or UnauthorizedAccessException or ArgumentException)
+        }, e => e is JsonException or InvalidOperationException or IOException or FormatException
+                or UnauthorizedAccessException or ArgumentException, e =>
         {
             log.Warning($"platform settings in {path} could not be read ({e.Message}); starting without them");
             permissions.Clear();
             Window = null;
-        }
-    }
+        });
 
     private void Save()
     {

@@ -119,20 +119,27 @@ public static class SceneDump
                     w.WriteString("text", l.Text);
                     break;
                 case Image i:
-                    w.WriteStartObject("image");
-                    w.WriteBoolean("enabled", i.Enabled);
-                    Floats(w, "colour", i.Color.R, i.Color.G, i.Color.B, i.Color.A);
-                    w.WriteString("sprite", i.Sprite?.Name);
-                    w.WriteEndObject();
+                    Picture(w, "image", i.Enabled, i.Color, "sprite", i.Sprite?.Name);
                     break;
                 case SpriteRenderer r:
-                    w.WriteStartObject("sprite");
-                    Floats(w, "colour", r.Color.R, r.Color.G, r.Color.B, r.Color.A);
-                    w.WriteString("texture", r.Sprite?.Name);
-                    w.WriteEndObject();
+                    Picture(w, "sprite", null, r.Color, "texture", r.Sprite?.Name);
                     break;
             }
         }
+    }
+
+    /// <summary>An image or a sprite: its switch (an image's), its tint, then its picture's name.</summary>
+    private static void Picture(Utf8JsonWriter w, string kind, bool? enabled, Rgba colour, string pictureField, string? picture)
+    {
+        w.WriteStartObject(kind);
+        if (enabled is { } on)
+        {
+            w.WriteBoolean("enabled", on);
+        }
+
+        Floats(w, "colour", colour.R, colour.G, colour.B, colour.A);
+        w.WriteString(pictureField, picture);
+        w.WriteEndObject();
     }
 
     private static void Materials(Utf8JsonWriter w, World world)

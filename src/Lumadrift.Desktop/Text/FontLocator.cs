@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Lumadrift.Desktop.Hosting;
 
 namespace Lumadrift.Desktop.Text;
 
@@ -31,35 +31,13 @@ public static class FontLocator
     }
 
     // fc-match always answers with some font, Korean or not; fc-list with :lang=ko lists only fonts that cover Korean.
-    private static string? SystemKoreanFont()
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-list", [":lang=ko", "file"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(start);
-            if (p is null)
-            {
-                return null;
-            }
-
-            var output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit(5000);
-            return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Select(line => line.TrimEnd(':'))
-                .Where(f => File.Exists(f) && (f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)))
-                .Order(StringComparer.Ordinal)
-                .FirstOrDefault();
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null; // no fontconfig
-        }
-    }
+    private static string? SystemKoreanFont() =>
+        SystemTool.Output("fc-list", [":lang=ko", "file"], 5000)?
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.TrimEnd(':'))
+            .Where(f => File.Exists(f) && (f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)))
+            .Order(StringComparer.Ordinal)
+            .FirstOrDefault();
 }
 
 /// <summary>No usable font; the message says what to install.</summary>

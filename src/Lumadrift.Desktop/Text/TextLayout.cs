@@ -1,11 +1,14 @@
+using Lumadrift.Engine.Text;
+
 namespace Lumadrift.Desktop.Text;
 
 /// <summary>One laid-out line: its code points and its width in pixels.</summary>
 public sealed record TextLine(int[] CodePoints, int Width);
 
 /// <summary>
-/// Breaks text into lines: at every '\n', and, when wrapping, before a word that would pass the width
-/// (a word wider than the whole width is broken between characters). Widths come from the font's advances.
+/// Breaks text into lines: at every '\n', and, when wrapping, as <see cref="LineBreaker"/> wraps (before a word
+/// that would pass the width; a word wider than the whole width is broken between characters). Widths come
+/// from the font's advances.
 /// </summary>
 public static class TextLayout
 {
@@ -40,75 +43,16 @@ public static class TextLayout
 
     private static void Wrap(int[] cps, Func<int, int> advance, int maxWidth, List<TextLine> lines)
     {
-        var line = new List<int>();
-        var width = 0;
-        var i = 0;
-        while (i < cps.Length)
+        var spans = new List<LineSpan>();
+        LineBreaker.Break(cps, advance, maxWidth, int.MaxValue, spans);
+        if (spans.Count == 0)
         {
-            // The next word with the spaces before it.
-            var start = i;
-            while (i < cps.Length && cps[i] == ' ')
-            {
-                i++;
-            }
-
-            while (i < cps.Length && cps[i] != ' ')
-            {
-                i++;
-            }
-
-            var word = cps[start..i];
-            var wordWidth = word.Sum(advance);
-            if (width + wordWidth <= maxWidth)
-            {
-                line.AddRange(word);
-                width += wordWidth;
-                continue;
-            }
-
-            var bare = line.Count == 0 ? word : word.SkipWhile(c => c == ' ').ToArray();
-            var bareWidth = bare.Sum(advance);
-            if (line.Count > 0)
-            {
-                lines.Add(Finish(line, ref width, advance));
-            }
-
-            if (bareWidth <= maxWidth)
-            {
-                line.AddRange(bare);
-                width = bareWidth;
-                continue;
-            }
-
-            // Wider than a whole line: break it between characters.
-            foreach (var cp in bare)
-            {
-                var w = advance(cp);
-                if (width + w > maxWidth && line.Count > 0)
-                {
-                    lines.Add(Finish(line, ref width, advance));
-                }
-
-                line.Add(cp);
-                width += w;
-            }
+            lines.Add(new TextLine([], 0));
         }
 
-        lines.Add(Finish(line, ref width, advance));
-    }
-
-    private static TextLine Finish(List<int> line, ref int width, Func<int, int> advance)
-    {
-        // Spaces at the end of a wrapped line take no room.
-        while (line.Count > 0 && line[^1] == ' ')
+        foreach (var span in spans)
         {
-            width -= advance(' ');
-            line.RemoveAt(line.Count - 1);
+            lines.Add(new TextLine(cps[span.Start..span.End], span.Width));
         }
-
-        var done = new TextLine([.. line], width);
-        line.Clear();
-        width = 0;
-        return done;
     }
 }

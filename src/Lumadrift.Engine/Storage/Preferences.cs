@@ -282,21 +282,9 @@ public sealed class Preferences
         }
     }
 
-    private void LoadFile()
-    {
-        if (path is null)
+    private void LoadFile() =>
+        SmallFile.Load(path, MaxFileBytes, bytes =>
         {
-            return;
-        }
-
-        try
-        {
-            var bytes = SmallFile.Read(path, MaxFileBytes);
-            if (bytes is null)
-            {
-                return;
-            }
-
             var (parsedInts, parsedFloats) = Parse(bytes);
             foreach (var p in parsedInts)
             {
@@ -307,12 +295,7 @@ public sealed class Preferences
             {
                 floats[p.Key] = p.Value;
             }
-        }
-        catch (Exception e) when (IsUnreadable(e))
-        {
-            SetAside(e.Message);
-        }
-    }
+        }, IsUnreadable, e => SetAside(e.Message));
 
     // A key twice in one section surfaces as an ArgumentException from the JSON object.
     private static bool IsUnreadable(Exception e) =>

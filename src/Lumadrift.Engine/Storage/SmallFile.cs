@@ -8,6 +8,34 @@ namespace Lumadrift.Engine.Storage;
 public static class SmallFile
 {
     /// <summary>
+    /// Reads the file at <paramref name="path"/>, when there is a path and a regular file there, and hands its
+    /// bytes to <paramref name="parse"/>. An exception that <paramref name="unreadable"/> counts as a damaged or
+    /// unreadable file, from the read or the parse, goes to <paramref name="failed"/>; any other is thrown.
+    /// </summary>
+    public static void Load(string? path, int maxBytes, Action<byte[]> parse, Func<Exception, bool> unreadable, Action<Exception> failed)
+    {
+        ArgumentNullException.ThrowIfNull(parse);
+        ArgumentNullException.ThrowIfNull(unreadable);
+        ArgumentNullException.ThrowIfNull(failed);
+        if (path is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (Read(path, maxBytes) is { } bytes)
+            {
+                parse(bytes);
+            }
+        }
+        catch (Exception e) when (unreadable(e))
+        {
+            failed(e);
+        }
+    }
+
+    /// <summary>
     /// The file's bytes; null when there is no file. An entry that is not a regular file with content (an empty
     /// file, a FIFO, a device or a link to one — the file system reports no size for them) reads as empty
     /// without being opened. Throws <see cref="InvalidDataException"/> for a file over

@@ -1,5 +1,4 @@
 using Lumadrift.Content.Characters;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 using Lumadrift.Shell;
 using ToastComponent = Lumadrift.Export.Toast;

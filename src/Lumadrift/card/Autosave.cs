@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.Storage;
 
 namespace Lumadrift.Card;

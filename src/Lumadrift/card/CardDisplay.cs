@@ -1,7 +1,4 @@
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Card;
 

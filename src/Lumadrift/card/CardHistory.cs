@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Card;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Export;
 using Lumadrift.Shell;
 

@@ -56,8 +56,4 @@ public sealed record CardRecipe
 
     /// <summary>Hair group letter ("F", "S", "B", "P") to its lab settings.</summary>
     public SortedDictionary<string, RecipeLabGroup> Lab { get; init; } = new(StringComparer.Ordinal);
-
-    /// <summary>True when both describe the same card (every field, every entry).</summary>
-    public bool SameCard(CardRecipe? other) =>
-        other is not null && RecipeJson.Write(this) == RecipeJson.Write(other);
 }

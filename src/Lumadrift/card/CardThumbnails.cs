@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Hosting;
 using StbImageSharp;
 

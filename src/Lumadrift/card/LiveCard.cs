@@ -3,7 +3,6 @@ using Lumadrift.Content.Catalog;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Card;
 

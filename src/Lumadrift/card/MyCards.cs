@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Card;
 
@@ -163,11 +162,9 @@ public sealed class MyCards : Component
 
     protected override void Update()
     {
-        if (World.Input.BackPressed)
+        // The back key leaves the list.
+        if (BackKey.Closes(World, QuitM, Close))
         {
-            // The back key leaves the list; the shell raises its quit question in the same frame, which is taken back.
-            QuitM?.Hide();
-            Close();
             return;
         }
 

@@ -1,6 +1,3 @@
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-
 namespace Lumadrift.Deco;
 
 /// <summary>

@@ -1,8 +1,5 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Deco;
 

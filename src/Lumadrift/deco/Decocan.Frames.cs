@@ -1,7 +1,4 @@
 using System.Globalization;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Deco;

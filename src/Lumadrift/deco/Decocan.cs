@@ -2,8 +2,6 @@ using System.Collections;
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 using HairLabComponent = Lumadrift.Deco.HairLab;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Deco;
 

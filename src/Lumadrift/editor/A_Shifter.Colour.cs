@@ -7,14 +7,8 @@ public sealed partial class A_Shifter
 {
     protected override CharacterType CharacterKind => CharacterType.A;
 
-    protected override ColourRegions Colours =>
-        new(
-            Skin: [Body, Head, RHand, LHand, Ear],
-            EyeL, EyeR, Mouth, Brow,
-            FrontHair: [FHair],
-            SideHair: [SHair1, SHair2],
-            BackHair: [BHair, PBHair],
-            Tails: [PLHair, PRHair, EXHair],
-            AllHair: [FHair, BHair, SHair1, SHair2, PBHair, PLHair, PRHair, EXHair],
-            FurHat: [HeadAcc]);
+    protected override ColourRegions Colours => new(
+        Skin: [Body, Head, RHand, LHand, Ear], EyeL, EyeR, Mouth, Brow, FurHat: [HeadAcc],
+        FrontHair: [FHair], SideHair: [SHair1, SHair2], BackHair: [BHair, PBHair], Tails: [PLHair, PRHair, EXHair],
+        AllHair: [FHair, BHair, SHair1, SHair2, PBHair, PLHair, PRHair, EXHair]);
 }

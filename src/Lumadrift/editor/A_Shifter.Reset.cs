@@ -1,19 +1,29 @@
-using Lumadrift.Engine.Graphics;
 using static Lumadrift.Editor.CharacterMaterial;
 using static Lumadrift.Editor.Parts;
 using static Lumadrift.Editor.ResetSteps;
-using DecocanComponent = Lumadrift.Deco.Decocan;
 
 namespace Lumadrift.Editor;
 
 /// <summary>
-/// Reset and sample card of type A. The reset gives every hair layer one shared random hue and both eyes a
-/// second one, empties the hair, restores the default body textures in their drawn colours, puts every handle
-/// back at (0, 0, 0), and clears the canvas's frame, captions, item highlights and effects. It leaves the hair
-/// gradients alone (the gradient lab clears those).
+/// Reset and sample card of type A. The reset restores the default body textures in their drawn colours and
+/// leaves the accessories' colours, <c>HP</c> and <c>BL</c> alone.
 /// </summary>
 public sealed partial class A_Shifter
 {
+    private protected override ResetPlan Plan() => new(
+        Opening: [ResetStep.ClearFur, ResetStep.DrawHues, ResetStep.UnifyEyes, ResetStep.ClearCanvas, ResetStep.HideDisplays, ResetStep.ClearCrop, ResetStep.HatColours],
+        Hidden: [StaticPLHair, PLHairPin, StaticPRHair, PRHairPin, StaticEXHair, EXHairPin],
+        Body: [new(Body, TBody), new(Ear, TEar), new(LHand, TLHand, LHandPos), new(RHand, TRHand, RHandPos), new(Head, THead)],
+        Hair: [BHair, FHair, PBHair, PLHair, PRHair, SHair1, SHair2, EXHair],
+        Rest:
+        [
+            new(FaceAcc1, transparent, Acc2Pos), new(FaceAcc2, transparent), new(HeadAcc, transparent), new(Skin, transparent),
+            new(RHandAcc, transparent), new(LHandAcc, transparent), new(Cloth, TCloth), new(Mask, transparent),
+        ])
+    {
+        HatColours = () => SetDrawnColour(HeadAcc),
+    };
+
     public override void SampleCard() => samplecardA();
 
     /// <summary>Dresses the character in type A's ready-made look, starting from a reset.</summary>
@@ -67,70 +77,5 @@ public sealed partial class A_Shifter
         PRHair.SetTexture(GraTex, GraT2);
         SetFloat(GraHue, 131.2632f, FHair, SHair1, SHair2);
         SetFloat(GraHue, 360f, PLHair, PRHair);
-    }
-
-    /// <summary>Stores the step of the recording animation now shown, for the animated recorder's frame gate.</summary>
-    public void QnumSet(int a) => World.Prefs.SetInt(RecordingStepKey, a);
-
-    partial void OnReset()
-    {
-        furacc = false;
-        var hairHue = World.Random.Range(0f, 1f);
-        var eyeHue = World.Random.Range(0f, 1f);
-
-        UnifyEyeBool(true);
-        var canvas = Decocan?.GetComponent<DecocanComponent>();
-        canvas?.resetFrame(2);
-        canvas?.resetitems("reset");
-
-        Hide(StaticPLHair, PLHairPin, StaticPRHair, PRHairPin, StaticEXHair, EXHairPin);
-        SetFloat(CropFloat, 0f, FHair, SHair1, SHair2, EXHair);
-        SetDrawnColour(HeadAcc);
-
-        Restore(Body, 1f, 1f, 1f, TBody);
-        Restore(Ear, 1f, 1f, 1f, TEar);
-        Restore(LHand, 1f, 1f, 1f, TLHand);
-        Home(LHandPos);
-        Restore(RHand, 1f, 1f, 1f, TRHand);
-        Home(RHandPos);
-        Restore(Head, 1f, 1f, 1f, THead);
-        foreach (var hair in (ReadOnlySpan<Material>)[BHair, FHair, PBHair, PLHair, PRHair, SHair1, SHair2, EXHair])
-        {
-            Restore(hair, 1f, 1f, hairHue, transparent);
-        }
-
-        Home(BrowPos);
-        Restore(Brow, 1f, 0f, 1f, transparent);
-        Home(EyePos);
-        Restore(EyeL, 1f, 1f, eyeHue, TeyeL);
-        Restore(EyeR, 1f, 1f, eyeHue, TeyeR);
-        Home(MouthPos);
-        Restore(Mouth, 1f, 1f, 1f, transparent);
-        Put(FaceAcc1, transparent);
-        Home(Acc2Pos);
-        Put(FaceAcc2, transparent);
-        Put(HeadAcc, transparent);
-        Put(Skin, transparent);
-        Put(RHandAcc, transparent);
-        Put(LHandAcc, transparent);
-        Put(Cloth, TCloth);
-        Put(Mask, transparent);
-
-        ReadBackSliders();
-        MasterHairBool(true);
-        canvas?.resetEF();
-    }
-
-    private void ReadBackSliders()
-    {
-        ReadBack(Body, SkinH, SkinS, SkinL);
-        ReadBack(EyeL, EyeLH, EyeLS, EyeLL);
-        ReadBack(EyeR, EyeRH, EyeRS, EyeRL);
-        ReadBack(Brow, BrowH, BrowS, BrowL);
-        ReadBack(FHair, FHairH, FHairS, FHairL);
-        ReadBack(SHair1, SHairH, SHairS, SHairL);
-        ReadBack(BHair, BHairH, BHairS, BHairL);
-        ReadBack(PLHair, PHairH, PHairS, PHairL);
-        ReadBack(Mouth, MouthH, MouthS, MouthL);
     }
 }

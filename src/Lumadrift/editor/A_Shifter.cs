@@ -1,7 +1,3 @@
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-
 namespace Lumadrift.Editor;
 
 /// <summary>
@@ -12,9 +8,6 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class A_Shifter : CharacterEditor, ISidewaysEditor
 {
-    /// <summary>The object carrying the decoration canvas.</summary>
-    public SceneObject? Decocan;
-
     public Material Body = CharacterMaterial.New("A/Body");
     public Material Ear = CharacterMaterial.New("A/Ear");
     public Material RHand = CharacterMaterial.New("A/RHand");
@@ -41,23 +34,13 @@ public sealed partial class A_Shifter : CharacterEditor, ISidewaysEditor
     public Material Mask = CharacterMaterial.New("A/Mask");
     public Material Skin = CharacterMaterial.New("A/Skin");
 
-    /// <summary>A fully transparent texture: puts an empty layer.</summary>
-    public Texture? transparent;
-    public Texture? TeyeL;
-    public Texture? TeyeR;
-    public Texture? TBody;
-    public Texture? TEar;
     public Texture? TRHand;
     public Texture? TLHand;
-    public Texture? THead;
     public Texture? TCloth;
     public Texture? GraT;
     public Texture? GraT2;
 
-    // Position handles: only their local position is used, in character units.
-    public SceneObject? EyePos;
-    public SceneObject? MouthPos;
-    public SceneObject? BrowPos;
+    // Position handles besides the face's (the base's): only their local position is used, in character units.
     public SceneObject? Acc2Pos;
     public SceneObject? LHandPos;
     public SceneObject? RHandPos;
@@ -73,12 +56,4 @@ public sealed partial class A_Shifter : CharacterEditor, ISidewaysEditor
     /// <summary>Shown by the sample card.</summary>
     public SceneObject? HP;
     public SceneObject? BL;
-
-    /// <summary>The object carrying the sound effects.</summary>
-    public SceneObject? SE;
-
-    /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
-    public override void resetMaterial() => OnReset();
-
-    partial void OnReset();
 }

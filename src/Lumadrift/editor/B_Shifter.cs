@@ -1,7 +1,3 @@
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-
 namespace Lumadrift.Editor;
 
 /// <summary>
@@ -13,9 +9,6 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class B_Shifter : CharacterEditor
 {
-    /// <summary>The object carrying the decoration canvas.</summary>
-    public SceneObject? Decocan;
-
     public Material Body = CharacterMaterial.New("B/Body");
     public Material Arm1 = CharacterMaterial.New("B/Arm1");
     public Material Arm2 = CharacterMaterial.New("B/Arm2");
@@ -47,24 +40,14 @@ public sealed partial class B_Shifter : CharacterEditor
     public Material GloveB = CharacterMaterial.New("B/GloveB");
     public Material EXHair = CharacterMaterial.New("B/EXHair");
 
-    /// <summary>A fully transparent texture: puts an empty layer.</summary>
-    public Texture? transparent;
-    public Texture? TBody;
     public Texture? TArm1;
     public Texture? TArm2;
-    public Texture? TEar;
     public Texture? THand;
-    public Texture? THead;
     public Texture? TBag;
-    public Texture? TeyeL;
-    public Texture? TeyeR;
     public Texture? DefCloth;
     public Texture? DefCloth2;
 
-    // Position handles: only their local position is used, in character units.
-    public SceneObject? EyePos;
-    public SceneObject? MouthPos;
-    public SceneObject? BrowPos;
+    // Position handles besides the face's (the base's): only their local position is used, in character units.
     public SceneObject? Acc2Pos;
 
     // Static and pinned alternatives of the hair pieces and of the glove's second layer.
@@ -88,12 +71,4 @@ public sealed partial class B_Shifter : CharacterEditor
     /// <summary>Shown by the sample card.</summary>
     public SceneObject? vignette;
     public SceneObject? Ghosts;
-
-    /// <summary>The object carrying the sound effects.</summary>
-    public SceneObject? SE;
-
-    /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
-    public override void resetMaterial() => OnReset();
-
-    partial void OnReset();
 }

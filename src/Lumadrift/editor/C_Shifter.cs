@@ -1,7 +1,3 @@
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-
 namespace Lumadrift.Editor;
 
 /// <summary>
@@ -13,9 +9,6 @@ namespace Lumadrift.Editor;
 /// </summary>
 public sealed partial class C_Shifter : CharacterEditor, ISidewaysEditor
 {
-    /// <summary>The object carrying the decoration canvas.</summary>
-    public SceneObject? Decocan;
-
     public Material Body = CharacterMaterial.New("C/Body");
     public Material Ear = CharacterMaterial.New("C/Ear");
     public Material Hand = CharacterMaterial.New("C/Hand");
@@ -41,19 +34,9 @@ public sealed partial class C_Shifter : CharacterEditor, ISidewaysEditor
     public Material Skin = CharacterMaterial.New("C/Skin");
     public Material Mask = CharacterMaterial.New("C/Mask");
 
-    /// <summary>A fully transparent texture: puts an empty layer.</summary>
-    public Texture? transparent;
-    public Texture? TBody;
-    public Texture? TEar;
-    public Texture? THead;
-    public Texture? TeyeL;
-    public Texture? TeyeR;
     public Texture? DefCloth;
 
-    // Position handles: only their local position is used, in character units.
-    public SceneObject? EyePos;
-    public SceneObject? MouthPos;
-    public SceneObject? BrowPos;
+    // Position handles besides the face's (the base's): only their local position is used, in character units.
     public SceneObject? Acc2pos;
     public SceneObject? HandPos;
 
@@ -77,12 +60,4 @@ public sealed partial class C_Shifter : CharacterEditor, ISidewaysEditor
     /// <summary>Shown by the sample card.</summary>
     public SceneObject? vignette;
     public SceneObject? rain;
-
-    /// <summary>The object carrying the sound effects.</summary>
-    public SceneObject? SE;
-
-    /// <summary>Puts the character back to its default look (and clears the canvas's frame, highlights and effects).</summary>
-    public override void resetMaterial() => OnReset();
-
-    partial void OnReset();
 }

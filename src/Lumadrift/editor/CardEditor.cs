@@ -1,8 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Editor;
 
@@ -80,20 +77,11 @@ public sealed class CardEditor
         ],
     };
 
-    private readonly Component editor;
-    private readonly Func<bool> masterHair;
-    private readonly Action<bool> setMasterHair;
-    private readonly Func<bool> unifyEye;
-    private readonly Action<bool> setUnifyEye;
-    private readonly Action<string> changeParts;
-    private readonly Action reset;
+    private readonly CharacterEditor editor;
 
-    private CardEditor(string type, Component editor, Func<bool> masterHair, Action<bool> setMasterHair, Func<bool> unifyEye, Action<bool> setUnifyEye)
+    private CardEditor(CharacterEditor editor)
     {
-        this.masterHair = masterHair;
-        this.setMasterHair = setMasterHair;
-        this.unifyEye = unifyEye;
-        this.setUnifyEye = setUnifyEye;
+        var type = editor.Kind.Name;
         Type = type;
         this.editor = editor;
         var t = editor.GetType();
@@ -122,8 +110,6 @@ public sealed class CardEditor
             .OfType<string>()
             .ToHashSet(StringComparer.Ordinal);
         Owner = editor.Owner;
-        changeParts = t.GetMethod("ChangeParts")!.CreateDelegate<Action<string>>(editor);
-        reset = t.GetMethod("resetMaterial")!.CreateDelegate<Action>(editor);
     }
 
     /// <summary>The type letter.</summary>
@@ -142,21 +128,17 @@ public sealed class CardEditor
 
     public IReadOnlyList<PositionHandle> Handles { get; }
 
-    public bool MasterHair => masterHair();
+    public bool MasterHair => editor.MasterHair;
 
-    public bool UnifyEye => unifyEye();
+    public bool UnifyEye => editor.UnifyEye;
 
     /// <summary>The view of an editor of type A, B or C.</summary>
-    public static CardEditor Of(A_Shifter e) => new("A", e, () => e.MasterHair, v => e.MasterHair = v, () => e.UnifyEye, v => e.UnifyEye = v);
+    public static CardEditor Of(CharacterEditor e) => new(e);
 
-    public static CardEditor Of(B_Shifter e) => new("B", e, () => e.MasterHair, v => e.MasterHair = v, () => e.UnifyEye, v => e.UnifyEye = v);
-
-    public static CardEditor Of(C_Shifter e) => new("C", e, () => e.MasterHair, v => e.MasterHair = v, () => e.UnifyEye, v => e.UnifyEye = v);
-
-    public void ChangeParts(string code) => changeParts(code);
+    public void ChangeParts(string code) => editor.ChangeParts(code);
 
     /// <summary>The editor's reset (which also clears the canvas's frame, highlights and effects).</summary>
-    public void Reset() => reset();
+    public void Reset() => editor.resetMaterial();
 
     /// <summary>
     /// Sets the all-hair switch and its toggle without the colour copy that switching it on does: a recipe
@@ -164,16 +146,16 @@ public sealed class CardEditor
     /// </summary>
     public void SetMasterHairQuietly(bool on)
     {
-        setMasterHair(on);
-        Field<Toggle>("HairToggle")?.SetIsOnWithoutNotify(on);
+        editor.MasterHair = on;
+        editor.HairToggle?.SetIsOnWithoutNotify(on);
     }
 
     /// <summary>Sets the both-eyes switch and its two toggles without copying one eye to the other.</summary>
     public void SetUnifyEyeQuietly(bool on)
     {
-        setUnifyEye(on);
-        Field<Toggle>("LeyeToggle")?.SetIsOnWithoutNotify(on);
-        Field<Toggle>("ReyeToggle")?.SetIsOnWithoutNotify(on);
+        editor.UnifyEye = on;
+        editor.LeyeToggle?.SetIsOnWithoutNotify(on);
+        editor.ReyeToggle?.SetIsOnWithoutNotify(on);
     }
 
     private T? Field<T>(string name)

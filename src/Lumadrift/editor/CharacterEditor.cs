@@ -1,8 +1,5 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using static Lumadrift.Editor.CharacterMaterial;
 
 namespace Lumadrift.Editor;
@@ -14,7 +11,7 @@ namespace Lumadrift.Editor;
 /// couplings (all hair as one, both eyes as one). Values are written as given, never clamped. Each type
 /// supplies its materials per region (<see cref="Colours"/>) and its eye mirroring (<see cref="Sym"/>).
 /// </summary>
-public abstract class CharacterEditor : Component, ICharacterEditor
+public abstract partial class CharacterEditor : Component, ICharacterEditor
 {
     public Slider? SkinH;
     public Slider? SkinS;
@@ -66,23 +63,14 @@ public abstract class CharacterEditor : Component, ICharacterEditor
     public bool furacc;
 
     /// <summary>The editor's character type.</summary>
+    public CharacterType Kind => CharacterKind;
+
     protected abstract CharacterType CharacterKind { get; }
 
     /// <summary>The type's materials per colour region, read afresh at each change.</summary>
     protected abstract ColourRegions Colours { get; }
 
-    public abstract void ChangeParts(string TexName);
-
-    public abstract void resetMaterial();
-
     public abstract void SampleCard();
-
-    public abstract void PosUp(string obj);
-
-    public abstract void PosDown(string obj);
-
-    /// <summary>Eye copies: "TLtoR" and "TRtoL" mirror the eye item, "CLtoR" and "CRtoL" copy the eye colour.</summary>
-    public abstract void Sym(string eyechange);
 
     public void SkinHue(float hue) => Recolour.Region(SkinH, hue, Hue, Colours.Skin);
 
@@ -212,22 +200,6 @@ public abstract class CharacterEditor : Component, ICharacterEditor
         {
             Recolour.CopyColour(Colours.EyeR, Colours.EyeL, EyeLH, EyeLS, EyeLL, lumFirst: false);
             Sym("TRtoL");
-        }
-    }
-
-    /// <summary>The rules of the type's item whose main texture is <paramref name="code"/> (none for any other code).</summary>
-    protected ItemRules HatRules(string code) => ItemCatalog.For(CharacterKind.Name).RulesOf(code);
-
-    /// <summary>The colour copies of <c>Sym</c> ("CLtoR", "CRtoL").</summary>
-    protected void CopyEyeColour(bool leftToRight)
-    {
-        if (leftToRight)
-        {
-            Recolour.CopyColour(Colours.EyeL, Colours.EyeR, EyeRH, EyeRS, EyeRL, lumFirst: true);
-        }
-        else
-        {
-            Recolour.CopyColour(Colours.EyeR, Colours.EyeL, EyeLH, EyeLS, EyeLL, lumFirst: true);
         }
     }
 

@@ -1,7 +1,3 @@
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-
 namespace Lumadrift.Editor;
 
 /// <summary>

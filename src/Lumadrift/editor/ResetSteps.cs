@@ -1,16 +1,10 @@
 using System.Numerics;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Editor;
 
 /// <summary>The writes the three editors' reset and sample cards are made of.</summary>
 internal static class ResetSteps
 {
-    /// <summary>The preference holding the step of the recording animation now shown (read by the animated recorder).</summary>
-    public const string RecordingStepKey = Export.FramereelCapture.QnKey;
-
     /// <summary>Writes "_Lum", "_Sat", "_Hue" in that order, then the part texture (none when the default is missing).</summary>
     public static void Restore(Material m, float lum, float sat, float hue, Texture? texture)
     {

@@ -16,7 +16,4 @@ public static class CardNames
 
     /// <summary>A still card's file name without extension, and the media store's title: "_" and the stamp.</summary>
     public static string StillName(DateTime localTime) => "_" + Stamp(localTime);
-
-    /// <summary>An animated card's file name: the stamp and ".gif", with no leading "_".</summary>
-    public static string AnimatedFileName(DateTime localTime) => Stamp(localTime) + ".gif";
 }

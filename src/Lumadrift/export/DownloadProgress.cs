@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Export;
 

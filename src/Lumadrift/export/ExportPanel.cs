@@ -1,8 +1,6 @@
 using System.Globalization;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Export;
 
@@ -185,12 +183,9 @@ public sealed class ExportPanel : Component
 
     protected override void Update()
     {
-        if (World.Input.BackPressed)
+        // The back key closes the panel as its close button does.
+        if (BackKey.Closes(World, QuitM, Close))
         {
-            // The back key closes the panel as its close button does; the shell raises its quit question in the
-            // same frame, which is taken back.
-            QuitM?.Hide();
-            Close();
             return;
         }
 

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Export;
 

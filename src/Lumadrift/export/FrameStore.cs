@@ -42,9 +42,6 @@ public sealed class FrameStore
     /// <summary>Appends a filled buffer from <see cref="Rent"/>; the store owns it from now on.</summary>
     public void Append(byte[] frame) => frames.Add(frame);
 
-    /// <summary>Gives an unused buffer from <see cref="Rent"/> back.</summary>
-    public void Return(byte[] buffer) => spare.Push(buffer);
-
     /// <summary>Drops the oldest frames while more are stored than the limit.</summary>
     public void TrimToLimit()
     {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Gif;
 
 namespace Lumadrift.Export;

@@ -3,9 +3,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Gif;
 using Lumadrift.Gif.Format;
 using Lumadrift.Platform;
@@ -102,6 +99,10 @@ public sealed partial class FramereelCapture : Component
     public TextLabel? Percent;
 
     private readonly FrameStore store = new();
+
+    // Recorded effects that have no field of their own on the recorder, by flag.
+    private readonly Dictionary<EffectSet, SceneObject?> unnamedEffects = [];
+
     private string _captureId = "";
     private string _resultFilePath = "";
     private FrameRecorder? _recorder;
@@ -516,10 +517,26 @@ public sealed partial class FramereelCapture : Component
 
     // The recorded effects from the last in toggle order to the first: rain, ghosts, bling, dust, heart pop.
     private IEnumerable<(SceneObject? Effect, string Recording, string Normal)> EffectStates() =>
-        CardEffects.Recorded.Reverse().Select(e => (EffectObject(e), e.RecordingState!, e.NormalState!));
+        CardEffects.Recorded.Reverse().Select(e => (ObjectOf(e), e.RecordingState!, e.NormalState!));
 
-    /// <summary>Sets the reference to a recorded effect's object (the field named by its <see cref="CardEffect.RecorderField"/>).</summary>
-    internal void SetEffectObject(CardEffect effect, SceneObject? o) => EffectObject(effect) = o;
+    /// <summary>
+    /// Sets the reference to a recorded effect's object: the field named by its <see cref="CardEffect.RecorderField"/>,
+    /// or, for an effect the scene names no field for, one kept by its flag.
+    /// </summary>
+    internal void SetEffectObject(CardEffect effect, SceneObject? o)
+    {
+        if (effect.RecorderField is null)
+        {
+            unnamedEffects[effect.Flag] = o;
+        }
+        else
+        {
+            EffectObject(effect) = o;
+        }
+    }
+
+    private SceneObject? ObjectOf(CardEffect effect) =>
+        effect.RecorderField is null ? unnamedEffects.GetValueOrDefault(effect.Flag) : EffectObject(effect);
 
     private ref SceneObject? EffectObject(CardEffect effect)
     {

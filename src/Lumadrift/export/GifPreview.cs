@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Gif.Decoding;
 
 namespace Lumadrift.Export;

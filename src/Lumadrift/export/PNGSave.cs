@@ -1,7 +1,5 @@
 using System.Collections;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 using SeComponent = Lumadrift.Sound.SE;
 

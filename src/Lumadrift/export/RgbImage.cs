@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Export;
 
 /// <summary>An opaque picture, 8 bits each of red, green and blue, row-major with the top row first.</summary>

@@ -1,7 +1,5 @@
 using System.IO.Compression;
 using Lumadrift.Card;
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
 using StbImageWriteSharp;
 
 namespace Lumadrift.Export;

@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Export;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Layout;
 

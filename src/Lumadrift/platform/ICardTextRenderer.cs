@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Platform;
 
 /// <summary>A box on a texture, in its pixels: top-left corner and size.</summary>

@@ -2,9 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using Lumadrift.Deco;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Roll;
 
@@ -63,9 +60,6 @@ public sealed class CardState
             }
         }
     }
-
-    /// <summary>True when both hold the same values (textures compared by identity, floats exactly).</summary>
-    public bool SameAs(CardState other) => Differences(other).Count == 0;
 
     /// <summary>The fields whose values differ, as "Class.Field", for a test's message.</summary>
     public IReadOnlyList<string> Differences(CardState other)

@@ -1,6 +1,4 @@
 using System.Reflection;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Roll;
 
@@ -46,8 +44,6 @@ public sealed class EditorSurface
             m.Invoke(editor, [argument]);
         }
     }
-
-    public bool Has(string method) => methods.ContainsKey(method);
 
     public Material? Material(string field) => Field(field) as Material;
 

@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Scene;
 using Lumadrift.Scene;
 
 namespace Lumadrift.Roll;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Lumadrift.Engine.UI;
 using DecocanComponent = Lumadrift.Deco.Decocan;
 
 namespace Lumadrift.Roll;

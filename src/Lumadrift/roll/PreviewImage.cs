@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Roll;
 
 /// <summary>A variation's picture: the composed card reduced by a whole factor, each pixel the mean of its block.</summary>

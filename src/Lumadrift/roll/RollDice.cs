@@ -1,7 +1,4 @@
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Platform;
 using Lumadrift.Shell;
 using SoundEffects = Lumadrift.Sound.SE;

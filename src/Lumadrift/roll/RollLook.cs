@@ -23,8 +23,6 @@ public sealed class RollLook(string type)
 
     /// <summary>The frame; null keeps it.</summary>
     public FrameChoice? Frame { get; set; }
-
-    public string? CodeOf(char slot) => Items.FirstOrDefault(i => i.Slot == slot).Code;
 }
 
 /// <summary>A frame code ("XQ07"; "XQ00" is the empty frame), with the two numbers the numbered frames show.</summary>

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.Hosting;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.Storage;
 using Lumadrift.Platform;
 using Lumadrift.Scene;

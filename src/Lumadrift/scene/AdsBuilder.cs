@@ -1,6 +1,4 @@
 using Lumadrift.Ads;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using AdsComponent = Lumadrift.Ads.Ads;
 
 namespace Lumadrift.Scene;

@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Scene;
-
 namespace Lumadrift.Scene;
 
 /// <summary>

@@ -1,10 +1,5 @@
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-using Lumadrift.Shell;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -39,9 +34,6 @@ internal static class CanvasBuilder
     public const int TabRowHeight = 22;
     public const int BoxHeight = PageHeight - TabRowHeight;
 
-    /// <summary>The sibling index of a panel's shadow: just under the front page.</summary>
-    public const int ShadowIndex = Decocan.ShadowSiblingIndex;
-
     // Hue in [0, 1] (the reset's range); saturation and luminance reach past the sample cards' 1.62 and 4.43.
     private const float HueMax = 1f;
     private const float SatMax = 2f;
@@ -50,7 +42,7 @@ internal static class CanvasBuilder
 
     public static void Build(SceneRefs refs, SceneObject ui)
     {
-        var master = refs.Component<Master>("Manager");
+        var master = refs.Master;
         var decoCan = refs.Add(Ui.Node(ui, "DecoCan", 0, Top, Ui.Width, Height));
         decoCan.AddComponent<Decocan>();
 
@@ -60,9 +52,9 @@ internal static class CanvasBuilder
         refs.Add(Ui.Picture(decoCan, "CardView", 0, 0, Ui.Width, 150, refs.Card.Card));
 
         var bar = refs.Add(Ui.Panel(decoCan, "TopBar", 0, TopBarY, Ui.Width, TopBarHeight, UiRole.Text));
-        refs.Add(Ui.Button(bar, "BackToSelect", "◀ 타입", 2, 2, 56, 18, master.ToSelect, UiRole.Surface, UiRole.Text, fontSize: 10));
-        refs.Add(Ui.Button(bar, "DeleteButton", "초기화", 62, 2, 50, 18, () => master.Delete("on"), UiRole.Surface, UiRole.Text, fontSize: 10));
-        refs.Add(Ui.Button(bar, "SoundButton", "소리", 116, 2, 40, 18, () => Flip(refs.Get("SoundPanel")), UiRole.Surface, UiRole.Text, fontSize: 10));
+        TopBarLayout.AddButton(refs, bar, "BackToSelect", master.ToSelect);
+        TopBarLayout.AddButton(refs, bar, "DeleteButton", () => master.Delete("on"));
+        TopBarLayout.AddButton(refs, bar, "SoundButton", () => Flip(refs.Get("SoundPanel")));
 
         foreach (var type in "ABC")
         {
@@ -94,7 +86,7 @@ internal static class CanvasBuilder
         var shadow = refs.Add(Ui.Panel(panel, type + "_ShaddowTab", 0, CategoryHeight - 2, Ui.Width, 4, UiPalette.Shade));
         var skin = pageObjects[^1];
         skin.SetAsLastSibling();
-        shadow.SetSiblingIndex(ShadowIndex);
+        shadow.SetSiblingIndex(Decocan.ShadowSiblingIndex);
 
         var width = Ui.Width / pages.Count;
         var buttons = new List<SceneObject>();
@@ -111,9 +103,9 @@ internal static class CanvasBuilder
                 CategoryHeight - 2,
                 () =>
                 {
-                    refs.Get("SE").GetComponent<SoundEffects>()?.Tab();
+                    refs.Sounds?.Tab();
                     page.SetAsLastSibling();
-                    shadow.SetSiblingIndex(ShadowIndex);
+                    shadow.SetSiblingIndex(Decocan.ShadowSiblingIndex);
                     categories.GetComponent<CategoryBar>()?.Refresh();
                 },
                 UiRole.Accent,

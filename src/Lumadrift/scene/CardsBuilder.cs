@@ -1,12 +1,9 @@
 using Lumadrift.Card;
+using Lumadrift.Content.Characters;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
-using Lumadrift.Shell;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -124,15 +121,10 @@ internal static class CardsBuilder
             history.RedoButton!.Owner.SetSiblingIndex(dice.GetSiblingIndex());
         }
 
-        var master = refs.Component<Master>("Manager");
-        var canvas = refs.Component<Decocan>("DecoCan");
-        var editors = new List<CardEditor>
-        {
-            CardEditor.Of(refs.Component<A_Shifter>(CharacterBuilder.ObjectName('A'))),
-            CardEditor.Of(refs.Component<B_Shifter>(CharacterBuilder.ObjectName('B'))),
-            CardEditor.Of(refs.Component<C_Shifter>(CharacterBuilder.ObjectName('C'))),
-        };
-        var card = new LiveCard(editors, canvas, refs.Component<HairLab>("HairLab"), refs.Component<SoundEffects>("SE").SEAudio);
+        var master = refs.Master;
+        var canvas = refs.Canvas;
+        var editors = CharacterType.All.Select(t => CardEditor.Of(refs.Component<CharacterEditor>(CharacterBuilder.ObjectName(t.Letter)))).ToList();
+        var card = new LiveCard(editors, canvas, refs.Component<HairLab>("HairLab"), refs.Sounds?.SEAudio);
         history.Card = card;
 
         opener.Card = card;

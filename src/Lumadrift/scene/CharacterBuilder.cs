@@ -2,9 +2,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

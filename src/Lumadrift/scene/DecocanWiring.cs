@@ -1,7 +1,5 @@
 using Lumadrift.Content.Catalog;
 using Lumadrift.Deco;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Scene;
 

@@ -1,6 +1,3 @@
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-
 namespace Lumadrift.Scene;
 
 /// <summary>A message box over a shade that covers the whole interface: a text and one or two buttons.</summary>

@@ -1,7 +1,4 @@
 using Lumadrift.Editor;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -139,7 +136,7 @@ internal static class EditorControlsBuilder
                 row, name, text, x, 2, ArrowWidth, ArrowHeight,
                 () =>
                 {
-                    refs.Get("SE").GetComponent<SoundEffects>()?.PosKey();
+                    refs.Sounds?.PosKey();
                     move(arrows.Selector);
                 },
                 UiRole.Accent, UiRole.OnAccent, fontSize: 10);

@@ -1,19 +1,9 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;
-
-public static partial class SceneBuilder
-{
-    static partial void AddExport(SceneRefs refs) => ExportBuilder.Build(refs);
-
-    static partial void AddToasts(SceneRefs refs) => ExportBuilder.BuildToast(refs);
-}
 
 /// <summary>
 /// The card export in the scene. On the canvas: the save buttons "SavePNG" and "SaveGIF" in the top bar, the
@@ -58,8 +48,8 @@ internal static class ExportBuilder
         refs.Add(Ui.Node(decoCan, "CardRecorder", 0, 0, 0, 0)).Attach(recorder);
 
         var bar = refs.Get("TopBar");
-        refs.Add(Ui.Button(bar, "SavePNG", "PNG 저장", 157, 2, 48, 18, saver.Capture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
-        refs.Add(Ui.Button(bar, "SaveGIF", "GIF 저장", 204, 2, 48, 18, recorder.StartCapture, UiRole.Accent, UiRole.OnAccent, fontSize: 9));
+        TopBarLayout.AddButton(refs, bar, "SavePNG", saver.Capture);
+        TopBarLayout.AddButton(refs, bar, "SaveGIF", recorder.StartCapture);
 
         var download = BuildDownload(refs, decoCan);
         recorder.Download = download;

@@ -1,8 +1,5 @@
 using Lumadrift.Content.Ui.Help;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
@@ -60,18 +57,7 @@ internal static class HelpBuilder
 
         // Over the right end of the canvas's top bar; the help overlay itself has no image, so taps elsewhere
         // reach the canvas beneath.
-        refs.Add(Ui.Button(
-            help,
-            "HelpButton",
-            "?",
-            Ui.Width - 20,
-            CanvasBuilder.TopBarY + 2,
-            18,
-            CanvasBuilder.TopBarHeight - 4,
-            () => refs.Get("HelpPages").Show(),
-            UiRole.Surface,
-            UiRole.Text,
-            fontSize: 10));
+        TopBarLayout.AddButton(refs, help, "HelpButton", () => refs.Get("HelpPages").Show());
 
         // After the button, so the open pages are drawn over it.
         var pages = refs.Add(Ui.Panel(help, "HelpPages", 0, 0, Ui.Width, Ui.Height, UiPalette.Shade));

@@ -6,9 +6,6 @@ using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 
@@ -41,7 +38,7 @@ internal static class ItemBoxesBuilder
     public static void Build(SceneRefs refs)
     {
         AfterFirstFrame.Start(refs.World, ItemThumbnails.WarmUp);
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         DecocanWiring.Wire(refs, canvas);
 
         foreach (var type in ItemCatalog.Types)

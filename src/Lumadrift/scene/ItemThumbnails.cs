@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Frames;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Scene;
 

@@ -3,7 +3,6 @@ using Lumadrift.Content.Characters;
 using Lumadrift.Content.Scenery;
 using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Hosting;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Scene;

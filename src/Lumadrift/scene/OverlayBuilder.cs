@@ -1,6 +1,3 @@
-using Lumadrift.Engine.Scene;
-using Lumadrift.Shell;
-
 namespace Lumadrift.Scene;
 
 /// <summary>
@@ -14,7 +11,7 @@ internal static class OverlayBuilder
 
     public static void Build(SceneRefs refs, SceneObject ui)
     {
-        var master = refs.Component<Master>("Manager");
+        var master = refs.Master;
 
         refs.Add(Ui.Node(ui, "AdsHost", 0, 0, Ui.Width, BannerHeight)).Hide();
 

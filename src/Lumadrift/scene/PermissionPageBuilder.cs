@@ -1,5 +1,4 @@
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
+using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
 
@@ -26,5 +25,8 @@ internal static class PermissionPageBuilder
             UiRole.Text,
             wrap: true);
         page.Hide();
+
+        // The page asks on its own once it is first shown; the gate in Master makes the request that moves on.
+        page.AddComponent<PermissionRQ>().Permissions = refs.Platform.Permissions;
     }
 }

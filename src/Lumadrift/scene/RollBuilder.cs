@@ -1,8 +1,5 @@
 using Lumadrift.Card;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Roll;
 
 namespace Lumadrift.Scene;

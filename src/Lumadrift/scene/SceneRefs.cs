@@ -1,6 +1,8 @@
+using Lumadrift.Deco;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
+using Lumadrift.Shell;
+using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
 
@@ -31,6 +33,15 @@ public sealed class SceneRefs
 
     /// <summary>Where builders add the card's layers, by band.</summary>
     public CardLayerStack CardLayers { get; }
+
+    /// <summary>The shell's <see cref="Shell.Master"/> on "Manager" (built first).</summary>
+    public Master Master => Component<Master>("Manager");
+
+    /// <summary>The decoration canvas's <see cref="Deco.Decocan"/> on "DecoCan".</summary>
+    public Decocan Canvas => Component<Decocan>("DecoCan");
+
+    /// <summary>The interface sound effects on "SE", when the scene has them.</summary>
+    public SoundEffects? Sounds => Find("SE")?.GetComponent<SoundEffects>();
 
     /// <summary>The keys registered so far.</summary>
     public IEnumerable<string> Keys => objects.Keys;

@@ -1,7 +1,5 @@
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

@@ -1,8 +1,6 @@
 using Lumadrift.Content.Audio;
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;

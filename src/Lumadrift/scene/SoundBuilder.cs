@@ -1,9 +1,6 @@
 using System.Collections.Concurrent;
 using Lumadrift.Content.Audio;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Sound;
 
 namespace Lumadrift.Scene;

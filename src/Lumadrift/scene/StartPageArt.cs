@@ -1,6 +1,3 @@
-using Lumadrift.Content.Art;
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Scene;
 
 /// <summary>
@@ -160,11 +157,7 @@ public static class StartPageArt
 
     private static void Star(PixelCanvas c, int x, int y, Rgba32 colour)
     {
-        c.Set(x, y, colour);
-        c.Set(x - 1, y, colour);
-        c.Set(x + 1, y, colour);
-        c.Set(x, y - 1, colour);
-        c.Set(x, y + 1, colour);
+        c.Plus(x, y, colour);
         c.Set(x, y - 2, colour.WithAlpha(160));
         c.Set(x, y + 2, colour.WithAlpha(160));
         c.Set(x - 2, y, colour.WithAlpha(160));

@@ -1,9 +1,5 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
 
@@ -39,7 +35,7 @@ internal static class StartPageBuilder
 
     public static void Build(SceneRefs refs, SceneObject ui)
     {
-        var master = refs.Component<Master>("Manager");
+        var master = refs.Master;
         var page = refs.Add(Ui.Picture(ui, "StartPage", 0, 0, Ui.Width, Ui.Height, StartPageArt.Backdrop(Ui.Width, Ui.Height)));
         page.AddComponent<ThemeScope>().Theme = Content.Ui.Skin.UiThemes.App;
 

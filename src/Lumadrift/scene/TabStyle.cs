@@ -1,6 +1,5 @@
 using Lumadrift.Content.Ui.Skin;
 using Lumadrift.Deco;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

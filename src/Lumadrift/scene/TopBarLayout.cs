@@ -1,14 +1,14 @@
 using System.Numerics;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 
 /// <summary>
-/// Lays out the canvas's top bar once every area has added its button: icon buttons with short labels,
-/// navigation on the left, saving and help on the right, so no label is ever clipped.
-/// A button may live outside the bar (the help button belongs to the help overlay); it is placed over the bar all the same.
+/// The canvas's top bar: the one owner of its buttons' look and geometry. Each area adds its button here
+/// (<see cref="AddButton"/>, by name and action); the bar places them once every area is built and again on each
+/// change of orientation: icon buttons with short labels, navigation on the left, saving and help on the right,
+/// so no label is ever clipped. A button may live outside the bar (the help button belongs to the help
+/// overlay); it is placed over the bar all the same. A button of the bar that no area added is a build error.
 /// </summary>
 internal static class TopBarLayout
 {
@@ -18,32 +18,32 @@ internal static class TopBarLayout
     /// <summary>The reset button's width as an icon alone.</summary>
     private const int CompactWidth = 22;
 
-    private static readonly (string Name, string Icon, string Text, int Width)[] Left =
+    private static readonly BarButton[] Left =
     [
-        ("BackToSelect", "back", "타입", 48),
-        ("DeleteButton", "reset", "초기화", 56),
-        ("SoundButton", "sound", "", 22),
+        new("BackToSelect", "back", "타입", 48, UiRole.Surface),
+        new("DeleteButton", "reset", "초기화", 56, UiRole.Surface),
+        new("SoundButton", "sound", "", 22, UiRole.Surface),
     ];
 
-    private static readonly (string Name, string Icon, string Text, int Width)[] Right =
+    private static readonly BarButton[] Right =
     [
-        ("SavePNG", "camera", "PNG", 46),
-        ("SaveGIF", "gif", "GIF", 46),
-        ("HelpButton", "help", "", 22),
+        new("SavePNG", "camera", "PNG", 46, UiRole.Accent),
+        new("SaveGIF", "gif", "GIF", 46, UiRole.Accent),
+        new("HelpButton", "help", "", 22, UiRole.Surface),
     ];
 
-    public static void Arrange(SceneRefs refs)
+    /// <summary>Adds the bar's button of that name under <paramref name="parent"/> and registers it; a name the bar does not have is a build error.</summary>
+    public static SceneObject AddButton(SceneRefs refs, SceneObject parent, string name, Action onClick)
     {
-        foreach (var layout in Left.Concat(Right))
-        {
-            if (refs.Find(layout.Name) is { } button)
-            {
-                Decorate(refs, button, layout);
-            }
-        }
-
-        Position(refs.Get("TopBar"), refs.Find, Ui.Width);
+        var layout = Left.Concat(Right).FirstOrDefault(b => b.Name == name)
+            ?? throw new InvalidOperationException($"the top bar has no button '{name}'");
+        var button = refs.Add(Ui.Button(parent, name, "", 0, 2, layout.Width, ButtonHeight, onClick, layout.Face, UiRole.Text));
+        Decorate(refs, button, layout);
+        return button;
     }
+
+    /// <summary>Places the buttons on the portrait bar once every area has added its own.</summary>
+    public static void Arrange(SceneRefs refs) => Position(refs.Get("TopBar"), refs.Find, Ui.Width);
 
     /// <summary>
     /// Places the bar's buttons on a bar <paramref name="width"/> wide. A bar narrower than the portrait one
@@ -56,23 +56,23 @@ internal static class TopBarLayout
         foreach (var layout in Left)
         {
             var w = compact && layout.Name == "DeleteButton" ? CompactWidth : layout.Width;
-            Place(bar, find(layout.Name), x, w, compact);
+            Place(bar, find(layout.Name), layout.Name, x, w, compact);
             x += w + Gap;
         }
 
         x = width - Gap - Right.Sum(s => s.Width + Gap) + Gap;
         foreach (var layout in Right)
         {
-            Place(bar, find(layout.Name), x, layout.Width, compact);
+            Place(bar, find(layout.Name), layout.Name, x, layout.Width, compact);
             x += layout.Width + Gap;
         }
     }
 
-    private static void Place(SceneObject bar, SceneObject? button, int x, int width, bool compact)
+    private static void Place(SceneObject bar, SceneObject? button, string name, int x, int width, bool compact)
     {
         if (button is null)
         {
-            return;
+            throw new InvalidOperationException($"the top bar's button '{name}' is missing");
         }
 
         var offset = Origin(bar) - Origin(button.Parent);
@@ -84,13 +84,8 @@ internal static class TopBarLayout
         }
     }
 
-    private static void Decorate(SceneRefs refs, SceneObject button, (string Name, string Icon, string Text, int Width) layout)
+    private static void Decorate(SceneRefs refs, SceneObject button, BarButton layout)
     {
-        if (button.GetComponent<TextLabel>() is { } own)
-        {
-            own.Text = "";
-        }
-
         var icon = Ui.Picture(button, "Icon", 5, (ButtonHeight - 12) / 2, 12, 12, refs.World.Resources.LoadTexture(UiSkin.Icon(layout.Icon)));
         icon.AddComponent<PointerPassThrough>();
         if (layout.Text.Length > 0)
@@ -101,6 +96,8 @@ internal static class TopBarLayout
             label.AddComponent<PointerPassThrough>();
         }
     }
+
+    private sealed record BarButton(string Name, string Icon, string Text, int Width, UiRole Face);
 
     private static Vector2 Origin(SceneObject? o)
     {

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
 

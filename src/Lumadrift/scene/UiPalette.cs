@@ -1,5 +1,3 @@
-using Lumadrift.Engine.Graphics;
-
 namespace Lumadrift.Scene;
 
 /// <summary>The interface colours: one accent family per type (pink A, purple B, navy C) and the shared neutrals.</summary>

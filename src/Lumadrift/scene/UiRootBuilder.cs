@@ -1,6 +1,4 @@
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
@@ -22,7 +20,7 @@ internal static class UiRootBuilder
         var follower = ui.AddComponent<InterfaceTheme>();
         refs.AfterBuild(() =>
         {
-            follower.Master = refs.Component<Master>("Manager");
+            follower.Master = refs.Master;
             follower.DecoCan = refs.Get("DecoCan");
         });
 

@@ -1,6 +1,4 @@
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Shell;
 

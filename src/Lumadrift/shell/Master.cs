@@ -1,6 +1,5 @@
 using System.Collections;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Platform;
 using BgmComponent = Lumadrift.Sound.BGM;
 using DecocanComponent = Lumadrift.Deco.Decocan;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Lumadrift.Engine.Hosting;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Shell;
 

@@ -4,9 +4,6 @@ using Lumadrift.Deco;
 using Lumadrift.Editor;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Shell;
 

@@ -1,4 +1,3 @@
-using Lumadrift.Engine.Scene;
 using SafeAreaComponent = Lumadrift.Shell.SafeArea;
 
 namespace Lumadrift.Shell;

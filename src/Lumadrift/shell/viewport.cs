@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Shell;
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Sound;
 
@@ -13,11 +11,8 @@ namespace Lumadrift.Sound;
 /// </summary>
 public sealed class BGM : Component
 {
-    /// <summary>The preferences key of the music volume step (a float, 0 to 5).</summary>
-    public const string Key = "BGM";
-
-    /// <summary>The step written when the key is missing.</summary>
-    public const float DefaultStep = 3f;
+    /// <summary>The music volume step's preference (a float, 0 to 5) and its first-run value.</summary>
+    private static readonly VolumeStep Volume = new("BGM", 3f);
 
     /// <summary>The mixer's exposed parameter the steps drive, in decibels.</summary>
     public const string VolumeParameter = "Volume";
@@ -39,13 +34,7 @@ public sealed class BGM : Component
     /// <summary>The mixer both music sources play through.</summary>
     public AudioMixer? BGMMaster;
 
-    protected override void Awake()
-    {
-        if (!World.Prefs.HasKey(Key))
-        {
-            World.Prefs.SetFloat(Key, DefaultStep);
-        }
-    }
+    protected override void Awake() => Volume.KeepDefault(World.Prefs);
 
     protected override void Start()
     {
@@ -56,11 +45,7 @@ public sealed class BGM : Component
     /// <summary>Shows the stored step on the slider and applies it to the mixer.</summary>
     public void volsetting()
     {
-        BGMvol = World.Prefs.GetFloat(Key);
-        if (BGMSlider is not null)
-        {
-            BGMSlider.Value = BGMvol;
-        }
+        BGMvol = Volume.Show(World.Prefs, BGMSlider);
 
         ApplyStep(BGMvol);
     }
@@ -68,7 +53,7 @@ public sealed class BGM : Component
     /// <summary>The music slider's change handler: stores the step (whatever it is) and applies it.</summary>
     public void changevol(float vol)
     {
-        World.Prefs.SetFloat(Key, vol);
+        Volume.Keep(World.Prefs, vol);
         ApplyStep(vol);
     }
 

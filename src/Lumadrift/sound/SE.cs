@@ -1,7 +1,5 @@
 using System.Collections;
 using Lumadrift.Engine.Audio;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Sound;
 
@@ -14,11 +12,8 @@ namespace Lumadrift.Sound;
 /// </summary>
 public sealed class SE : Component
 {
-    /// <summary>The preferences key of the effect volume step (a float, 0 to 5).</summary>
-    public const string Key = "SE";
-
-    /// <summary>The step written when the key is missing.</summary>
-    public const float DefaultStep = 5f;
+    /// <summary>The effect volume step's preference (a float, 0 to 5) and its first-run value.</summary>
+    private static readonly VolumeStep Volume = new("SE", 5f);
 
     /// <summary>Source volume per step: step 5 is full volume.</summary>
     public const float VolumePerStep = 0.2f;
@@ -62,10 +57,7 @@ public sealed class SE : Component
             SEAudio.Mute = true;
         }
 
-        if (!World.Prefs.HasKey(Key))
-        {
-            World.Prefs.SetFloat(Key, DefaultStep);
-        }
+        Volume.KeepDefault(World.Prefs);
     }
 
     protected override void Start() => StartRoutine(volsetting());
@@ -73,7 +65,7 @@ public sealed class SE : Component
     /// <summary>The effect slider's change handler: stores the step and sets the source's volume.</summary>
     public void changevol(float vol)
     {
-        World.Prefs.SetFloat(Key, vol);
+        Volume.Keep(World.Prefs, vol);
         SetVolume(vol);
     }
 
@@ -100,11 +92,7 @@ public sealed class SE : Component
 
     private IEnumerator volsetting()
     {
-        SEvol = World.Prefs.GetFloat(Key);
-        if (SESlider is not null)
-        {
-            SESlider.Value = SEvol;
-        }
+        SEvol = Volume.Show(World.Prefs, SESlider);
 
         SetVolume(SEvol);
         yield return Wait.For(MutedAfterStart);

@@ -33,6 +33,16 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>A one-pixel plus sign: the pixel and its four neighbours (the heart of a star or a sparkle).</summary>
+    public void Plus(int x, int y, Rgba32 c)
+    {
+        Set(x, y, c);
+        Set(x - 1, y, c);
+        Set(x + 1, y, c);
+        Set(x, y - 1, c);
+        Set(x, y + 1, c);
+    }
+
     /// <summary>Alpha-blends c over the pixel (for translucent glass, glows, shadows).</summary>
     public void Blend(int x, int y, Rgba32 c)
     {

@@ -1,6 +1,7 @@
 using Lumadrift.Content.Art;
 using Lumadrift.Content.Catalog;
 using Lumadrift.Content.Characters.Preview;
+using Lumadrift.Content.Ui.Lettering;
 using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Content.Characters;
@@ -78,7 +79,7 @@ public static class ContactSheet
             }
 
             var label = items[k].ButtonCode;
-            TinyFont.Draw(sheet, width, height, ox + ((cw - TinyFont.Measure(label)) / 2), oy + CharacterCanvas.Height + 1, label, ink);
+            PixelFont.Small.Draw(sheet, width, height, ox + ((cw - PixelFont.Small.Measure(label)) / 2), oy + CharacterCanvas.Height + 1, label, ink);
         });
 
         var (sw, sh, scaled) = Scale(sheet, width, height, scale);

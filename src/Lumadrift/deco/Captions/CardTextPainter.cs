@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
+using Lumadrift.Engine.Text;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Deco.Captions;
@@ -13,16 +13,25 @@ namespace Lumadrift.Deco.Captions;
 /// small box. Only the first <see cref="MaxCodePoints"/> characters are looked at, far more than any box holds,
 /// so a pasted novel costs no more than a name. Main thread only; the buffers are reused between calls.
 /// </summary>
-public sealed class CardTextPainter(ICardGlyphs glyphs) : ICardTextRenderer
+public sealed class CardTextPainter : ICardTextRenderer
 {
     /// <summary>Characters of a text that are laid out at most.</summary>
     public const int MaxCodePoints = 4096;
 
-    private const int LineBreak = -1;
+    private const int LineBreak = LineBreaker.ParagraphBreak;
     private const int Ellipsis = 0x2026;
 
     private readonly List<int> cps = new(64);
-    private readonly List<(int Start, int End, int Width)> lines = new(4);
+    private readonly List<LineSpan> lines = new(4);
+    private readonly Func<int, int> advance;
+
+    private readonly ICardGlyphs glyphs;
+
+    public CardTextPainter(ICardGlyphs glyphs)
+    {
+        this.glyphs = glyphs;
+        advance = Advance;
+    }
 
     public int LineHeight => glyphs.LineHeight;
 
@@ -174,69 +183,7 @@ public sealed class CardTextPainter(ICardGlyphs glyphs) : ICardTextRenderer
     }
 
     /// <summary>Fills <see cref="lines"/> with up to <paramref name="maxLines"/> lines; returns where the text not laid out begins.</summary>
-    private int BreakLines(int maxWidth, int maxLines)
-    {
-        lines.Clear();
-        var i = 0;
-        while (i < cps.Count && lines.Count < maxLines)
-        {
-            var start = i;
-            var width = 0;
-            var lastSpace = -1;
-            var widthAtSpace = 0;
-            while (i < cps.Count && cps[i] != LineBreak)
-            {
-                var a = Advance(cps[i]);
-                if (width + a > maxWidth)
-                {
-                    if (cps[i] != ' ' && lastSpace > start)
-                    {
-                        i = lastSpace;
-                        width = widthAtSpace;
-                    }
-                    else if (i == start)
-                    {
-                        // A glyph wider than the whole box: it gets a line of its own and is clipped.
-                        width = a;
-                        i++;
-                    }
-
-                    break;
-                }
-
-                if (cps[i] == ' ')
-                {
-                    lastSpace = i;
-                    widthAtSpace = width;
-                }
-
-                width += a;
-                i++;
-            }
-
-            var end = i;
-            while (end > start && cps[end - 1] == ' ')
-            {
-                end--;
-                width -= Advance(' ');
-            }
-
-            lines.Add((start, end, width));
-            if (i < cps.Count && cps[i] == LineBreak)
-            {
-                i++;
-            }
-            else
-            {
-                while (i < cps.Count && cps[i] == ' ')
-                {
-                    i++;
-                }
-            }
-        }
-
-        return i;
-    }
+    private int BreakLines(int maxWidth, int maxLines) => LineBreaker.Break(cps, advance, maxWidth, maxLines, lines);
 
     /// <summary>How many characters from start fit in the width (trailing spaces dropped), and their width.</summary>
     private (int End, int Width) Fit(int start, int end, int maxWidth)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lumadrift.Content.Scenery.Beach;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Scene;
 using Lumadrift.Export;
 
 namespace Lumadrift.Deco.Layers;

@@ -2,13 +2,8 @@ using System.Runtime.InteropServices;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Deco.Layers;
-
-/// <summary>An animated effect's drawing routine: the card, a time, a particle seed and the loop the time runs in.</summary>
-public delegate void EffectDrawing(Texture card, double time, int seed, double loop);
 
 /// <summary>
 /// An animated effect drawn while its object is shown, at the point of its loop that the object's animator

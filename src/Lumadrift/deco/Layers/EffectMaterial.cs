@@ -1,6 +1,3 @@
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-
 namespace Lumadrift.Deco.Layers;
 
 /// <summary>The material an effect object draws with: "CoatingMat" ("_Speed") on the coating, "FilterMat" ("_Hue", "_Lum") on the filter.</summary>

@@ -1,7 +1,6 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Content.Effects;
 using Lumadrift.Engine.Animation;
-using Lumadrift.Engine.Scene;
 
 namespace Lumadrift.Deco.Layers;
 

@@ -1,8 +1,5 @@
 using Lumadrift.Content.Frames;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Platform;
 
 namespace Lumadrift.Deco.Layers;

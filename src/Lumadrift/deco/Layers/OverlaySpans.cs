@@ -1,5 +1,4 @@
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Deco.Layers;
 

@@ -7,7 +7,8 @@ namespace Lumadrift.Tests.Reliability.Fuzzing;
 
 /// <summary>
 /// The public operations of the application's components that a control or a script could call: public
-/// instance methods declared on the component's own class taking nothing or one string, float, int or bool.
+/// instance methods of the component's class, its own and those it inherits from the application's base classes
+/// (the editors' shared setters, dispatch and reset), taking nothing or one string, float, int or bool.
 /// Left out are the ones whose contract is something else, each for its reason.
 /// </summary>
 public static class Operations
@@ -50,7 +51,8 @@ public static class Operations
             return [];
         }
 
-        return type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        return type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(m => m.DeclaringType?.Assembly == AppAssembly)
             .Where(m => !m.IsSpecialName && !m.IsGenericMethodDefinition)
             .Where(m => m.GetParameters() is var ps && (ps.Length == 0 || (ps.Length == 1 && Simple.Contains(ps[0].ParameterType))))
             .Where(m => !LeftOut.ContainsKey(type.Name + "." + m.Name))

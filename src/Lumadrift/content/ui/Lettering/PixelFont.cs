@@ -1,9 +1,9 @@
 namespace Lumadrift.Content.Ui.Lettering;
 
 /// <summary>
-/// The bitmap lettering painted into the art itself (titles, film edges, ticket print). Captions the user
-/// types are drawn by the host in Galmuri; this font only knows capitals, digits and a few marks,
-/// and letters it does not know take a space's width.
+/// The bitmap lettering painted into the art itself (titles, film edges, ticket print) and the review sheets'
+/// labels. Captions the user types are drawn by the host in Galmuri; this font only knows capitals, digits, a
+/// few marks and (the small one) the variant letters, and letters it does not know take a space's width.
 /// </summary>
 public sealed class PixelFont
 {
@@ -44,6 +44,33 @@ public sealed class PixelFont
     /// <summary>Draws the text with its top-left at (x, y); each font pixel becomes a scale x scale block.</summary>
     public void Draw(PixelCanvas c, int x, int y, string text, Rgba32 ink, int scale = 1)
     {
+        foreach (var (i, j) in Dots(text))
+        {
+            c.FillRect(x + (i * scale), y + (j * scale), scale, scale, ink);
+        }
+    }
+
+    /// <summary>Draws the text with its top-left at (x, y) into a picture of that size; font pixels outside it are left out.</summary>
+    public void Draw(Rgba32[] pixels, int width, int height, int x, int y, string text, Rgba32 ink)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        foreach (var (i, j) in Dots(text))
+        {
+            if ((uint)(x + i) < (uint)width && (uint)(y + j) < (uint)height)
+            {
+                pixels[((y + j) * width) + x + i] = ink;
+            }
+        }
+    }
+
+    /// <summary>Draws the text centred on column cx.</summary>
+    public void DrawCentred(PixelCanvas c, int cx, int y, string text, Rgba32 ink, int scale = 1) =>
+        Draw(c, cx - (Measure(text) * scale / 2), y, text, ink, scale);
+
+    /// <summary>The text's font pixels at scale 1, from its top-left.</summary>
+    private IEnumerable<(int X, int Y)> Dots(string text)
+    {
+        var x = 0;
         foreach (var ch in text)
         {
             if (Glyph(ch) is { } rows)
@@ -54,22 +81,19 @@ public sealed class PixelFont
                     {
                         if (rows[j][i] == '#')
                         {
-                            c.FillRect(x + (i * scale), y + (j * scale), scale, scale, ink);
+                            yield return (x + i, j);
                         }
                     }
                 }
             }
 
-            x += Advance(ch) * scale;
+            x += Advance(ch);
         }
     }
 
-    /// <summary>Draws the text centred on column cx.</summary>
-    public void DrawCentred(PixelCanvas c, int cx, int y, string text, Rgba32 ink, int scale = 1) =>
-        Draw(c, cx - (Measure(text) * scale / 2), y, text, ink, scale);
-
     private int Advance(char ch) => Glyph(ch) is { } rows ? rows[0].Length + 1 : SpaceWidth + 1;
 
+    // A letter the sheet draws in its own case (the small font's variant letters) before its capital.
     private string[]? Glyph(char ch) =>
-        glyphs.TryGetValue(char.ToUpperInvariant(ch).ToString(), out var rows) ? rows : null;
+        glyphs.TryGetValue(ch.ToString(), out var rows) || glyphs.TryGetValue(char.ToUpperInvariant(ch).ToString(), out rows) ? rows : null;
 }

@@ -1,16 +1,15 @@
-using Lumadrift.Engine.UI;
 using Lumadrift.Layout;
 using Lumadrift.Shell;
 
 namespace Lumadrift.Scene;
 
-public static partial class SceneBuilder
+/// <summary>
+/// The interface root fits itself to the screen's safe area and switches its scaler; every scrolling view
+/// port returns to the top of its list each time it is shown; the interface follows the window's orientation.
+/// </summary>
+internal static class ScreenFittingBuilder
 {
-    /// <summary>
-    /// The interface root fits itself to the screen's safe area and switches its scaler; every scrolling view
-    /// port returns to the top of its list each time it is shown; the interface follows the window's orientation.
-    /// </summary>
-    static partial void AddScreenFitting(SceneRefs refs)
+    public static void Build(SceneRefs refs)
     {
         var ui = refs.Get("UI");
         ui.AddComponent<SafeArea>().Can = ui.Require<CanvasScaler>();

@@ -2,15 +2,8 @@ using Lumadrift.Content.Frames;
 using Lumadrift.Deco;
 using Lumadrift.Deco.Captions;
 using Lumadrift.Deco.Layers;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
-
-public static partial class SceneBuilder
-{
-    static partial void AddFrames(SceneRefs refs) => FramesBuilder.Build(refs);
-}
 
 /// <summary>
 /// The frames: under the root "Frames", the twelve frame layers "XQ00" to "XQ11" (hidden), each an image holding
@@ -47,7 +40,7 @@ internal static class FramesBuilder
 
     public static void Build(SceneRefs refs)
     {
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         var resources = refs.World.Resources;
         var root = refs.Add(refs.World.CreateRoot("Frames"));
         var entries = new List<FrameEntry>();
@@ -86,7 +79,7 @@ internal static class FramesBuilder
 
     private static TextLabel?[] Labels(SceneRefs refs, SceneObject frame, string[] names)
     {
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         var labels = new TextLabel?[names.Length];
         for (var i = 0; i < names.Length; i++)
         {

@@ -4,17 +4,9 @@ using Lumadrift.Deco;
 using Lumadrift.Deco.Layers;
 using Lumadrift.Engine.Animation;
 using Lumadrift.Engine.Drawing;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 using Lumadrift.Export;
 
 namespace Lumadrift.Scene;
-
-public static partial class SceneBuilder
-{
-    static partial void AddEffects(SceneRefs refs) => DecoEffectsBuilder.Build(refs);
-}
 
 /// <summary>
 /// The card's effects: on the objects of the root "Effects", the drawing layers, each effect's animator (its
@@ -40,7 +32,7 @@ internal static class DecoEffectsBuilder
 
     public static void Build(SceneRefs refs)
     {
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         var effects = refs.Get("Effects");
         var volume = refs.Add(effects.AddChild("PPVolume")).AddComponent<PPVolume>();
         canvas.PPVolume = volume;
@@ -88,7 +80,7 @@ internal static class DecoEffectsBuilder
 
     /// <summary>
     /// The effects' card layers, bottom first within each band: the blur lies under the character; the
-    /// particles, the filter, the bloom and the vignette over it and under the frame; the coating's gloss over
+    /// particles (in the order of <see cref="CardEffects.Particles"/>), the filter, the bloom and the vignette over it and under the frame; the coating's gloss over
     /// everything, frame included. A sticker keeps the particles and leaves out the passes over the whole card
     /// (null: the band's default).
     /// </summary>
@@ -96,14 +88,12 @@ internal static class DecoEffectsBuilder
         SceneRefs refs, IReadOnlyDictionary<EffectSet, Animator> animators, PPVolume volume, Material filterMat, Material coatingMat)
     {
         SceneObject Object(CardEffect e) => refs.Get(e.ObjectName!);
-        AnimatedEffectLayer Particles(CardEffect e, EffectDrawing draw) => new(Object(e), animators[e.Flag], draw);
-
         yield return (CardBand.Background, new CachedPassLayer(Object(CardEffects.Blur), card => EffectArt.ApplyBlur(card)), null);
-        yield return (CardBand.Effect, Particles(CardEffects.Ghosts, EffectArt.DrawGhosts), null);
-        yield return (CardBand.Effect, Particles(CardEffects.Rain, EffectArt.DrawRain), null);
-        yield return (CardBand.Effect, Particles(CardEffects.Dust, EffectArt.DrawDust), null);
-        yield return (CardBand.Effect, Particles(CardEffects.HeartPop, EffectArt.DrawHeartPop), null);
-        yield return (CardBand.Effect, Particles(CardEffects.Bling, EffectArt.DrawBling), null);
+        foreach (var particles in CardEffects.Particles)
+        {
+            yield return (CardBand.Effect, new AnimatedEffectLayer(Object(particles), animators[particles.Flag], particles.Particles!), null);
+        }
+
         yield return (CardBand.Effect, new FilterLayer(Object(CardEffects.Filter), filterMat), false);
         yield return (CardBand.Effect, new BloomLayer(volume), false);
         yield return (CardBand.Effect, new PassLayer(Object(CardEffects.Vignette), card => EffectArt.ApplyVignette(card)), false);

@@ -1,17 +1,8 @@
 using Lumadrift.Content.Characters;
 using Lumadrift.Deco;
 using Lumadrift.Editor;
-using Lumadrift.Engine.Graphics;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
-using SoundEffects = Lumadrift.Sound.SE;
 
 namespace Lumadrift.Scene;
-
-public static partial class SceneBuilder
-{
-    static partial void AddHairLab(SceneRefs refs) => HairLabBuilder.Build(refs);
-}
 
 /// <summary>
 /// The hair gradient lab: "HairLab" on "DecoCan", a panel over the type panels carrying <see cref="HairLab"/>.
@@ -52,7 +43,7 @@ internal static class HairLabBuilder
         refs.Add(Ui.Button(header, "LabGuideButton", "?", 196, 3, 22, 18, guide.Show, UiRole.Surface, UiRole.Text));
         refs.Add(Ui.Button(header, "HairLabClose", "닫기", 222, 3, 42, 18, () =>
         {
-            refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
+            refs.Sounds?.Tab();
             o.Hide();
         }, UiRole.Surface, UiRole.Text, fontSize: 11));
 
@@ -87,40 +78,39 @@ internal static class HairLabBuilder
     private static void BuildRow(SceneRefs refs, SceneObject o, HairLab lab, HairLabView view, int i)
     {
         var (group, label) = Groups[i];
-        var row = Ui.Panel(o, "HairLab" + group, 8, RowTop + (i * (RowHeight + 4)), Ui.Width - 16, RowHeight, UiRole.Panel);
-        Ui.Label(row, "GroupLabel", label, 8, 4, 70, 20, UiRole.Accent, align: TextAlign.Left);
+        var panel = Ui.Panel(o, "HairLab" + group, 8, RowTop + (i * (RowHeight + 4)), Ui.Width - 16, RowHeight, UiRole.Panel);
+        Ui.Label(panel, "GroupLabel", label, 8, 4, 70, 20, UiRole.Accent, align: TextAlign.Left);
 
-        var toggle = Ui.Toggle(row, "X" + group, "", 80, 7, 30, 14);
+        var toggle = Ui.Toggle(panel, "X" + group, "", 80, 7, 30, 14);
         refs.Add(toggle.Owner);
-        toggle.ValueChanged += group switch
-        {
-            "F" => lab.XFToggle,
-            "S" => lab.XSToggle,
-            "B" => lab.XBToggle,
-            _ => lab.XPToggle,
-        };
-        typeof(HairLab).GetField("X" + group)!.SetValue(lab, toggle);
+        var row = RowOf(lab, group);
+        toggle.ValueChanged += row.Switch;
+        row.KeepSwitch(toggle);
 
-        refs.Add(Ui.Button(row, "HairLabBack" + group, "◀", 128, 4, 24, 20, () => lab.texback(group), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
-        var counter = Ui.Label(row, "HairLabCount" + group, "-", 154, 4, 64, 20, UiRole.Text, fontSize: 11);
-        refs.Add(Ui.Button(row, "HairLabNext" + group, "▶", 220, 4, 24, 20, () => lab.texnum(group), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
+        refs.Add(Ui.Button(panel, "HairLabBack" + group, "◀", 128, 4, 24, 20, () => lab.texback(group), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
+        var counter = Ui.Label(panel, "HairLabCount" + group, "-", 154, 4, 64, 20, UiRole.Text, fontSize: 11);
+        refs.Add(Ui.Button(panel, "HairLabNext" + group, "▶", 220, 4, 24, 20, () => lab.texnum(group), UiRole.Accent, UiRole.OnAccent, fontSize: 10));
 
-        Ui.Label(row, "HueLabel", "색상", 8, 34, 34, 20, UiRole.Text, fontSize: 10);
-        var hue = Ui.Slider(row, group + "Hue", 46, 38, Ui.Width - 16 - 56, 12, 0f, HueMax, value: 0f);
+        Ui.Label(panel, "HueLabel", "색상", 8, 34, 34, 20, UiRole.Text, fontSize: 10);
+        var hue = Ui.Slider(panel, group + "Hue", 46, 38, Ui.Width - 16 - 56, 12, 0f, HueMax, value: 0f);
         hue.Track = SliderTrack.Hue;
         refs.Add(hue.Owner);
-        hue.ValueChanged += group switch
-        {
-            "F" => lab.changeFHue,
-            "S" => lab.changeSHue,
-            "B" => lab.changeBHue,
-            _ => lab.changePHue,
-        };
-        typeof(HairLab).GetField(group + "Hue")!.SetValue(lab, hue);
+        hue.ValueChanged += row.Hue;
+        row.KeepHue(hue);
 
         view.Counters[i] = counter.Require<TextLabel>();
         view.Toggles[i] = toggle;
     }
+
+    /// <summary>A group's handlers and the lab's fields its switch and hue slider go to.</summary>
+    private static (Action<bool> Switch, Action<Toggle> KeepSwitch, Action<float> Hue, Action<Slider> KeepHue) RowOf(HairLab lab, string group) =>
+        group switch
+        {
+            "F" => (lab.XFToggle, t => lab.XF = t, lab.changeFHue, s => lab.FHue = s),
+            "S" => (lab.XSToggle, t => lab.XS = t, lab.changeSHue, s => lab.SHue = s),
+            "B" => (lab.XBToggle, t => lab.XB = t, lab.changeBHue, s => lab.BHue = s),
+            _ => (lab.XPToggle, t => lab.XP = t, lab.changePHue, s => lab.PHue = s),
+        };
 
     private static SceneObject BuildGuide(SceneRefs refs, SceneObject o)
     {
@@ -156,7 +146,7 @@ internal static class HairLabBuilder
 
         var opener = refs.Add(Ui.Button(page, type + "_HairLabOpen", "그라데이션", Ui.Width - 8 - openerWidth, y, openerWidth, 18, () =>
         {
-            refs.Find("SE")?.GetComponent<SoundEffects>()?.Tab();
+            refs.Sounds?.Tab();
             lab.Show();
         }, UiRole.Accent, UiRole.OnAccent, fontSize: 10));
 

@@ -4,15 +4,8 @@ using Lumadrift.Content.Scenery;
 using Lumadrift.Content.Scenery.Beach;
 using Lumadrift.Deco;
 using Lumadrift.Deco.Layers;
-using Lumadrift.Engine.Scene;
-using Lumadrift.Engine.UI;
 
 namespace Lumadrift.Scene;
-
-public static partial class SceneBuilder
-{
-    static partial void AddScenery(SceneRefs refs) => SceneryBuilder.Build(refs);
-}
 
 /// <summary>
 /// The card's backgrounds, under the root "Scenery": "A_Scenery" (the beach "A_BG", the heart clouds "cloud1" to
@@ -26,7 +19,7 @@ internal static class SceneryBuilder
     public static void Build(SceneRefs refs)
     {
         var root = refs.Add(refs.World.CreateRoot("Scenery"));
-        var canvas = refs.Component<Decocan>("DecoCan");
+        var canvas = refs.Canvas;
         BuildBeach(refs, root, canvas);
         BuildPicture(refs, root, 'B', SceneryNames.Shop);
         BuildPicture(refs, root, 'C', SceneryNames.City);

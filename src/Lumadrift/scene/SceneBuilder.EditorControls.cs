@@ -1,6 +1,0 @@
-namespace Lumadrift.Scene;
-
-public static partial class SceneBuilder
-{
-    static partial void AddEditorControls(SceneRefs refs) => EditorControlsBuilder.Build(refs);
-}
