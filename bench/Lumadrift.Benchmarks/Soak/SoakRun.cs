@@ -21,7 +21,7 @@ namespace Lumadrift.Benchmarks.Soak;
 /// <item><c>--window</c>: in a real window (give it a display, e.g. under <c>xvfb-run</c>), drawing every frame;
 /// <c>--draw-every K</c> runs K engine steps per drawn frame, faster than real time.</item>
 /// <item><c>--gif-scale S</c>: the GIF export scale (1, 2 or 4).</item>
-/// <item><c>--music</c>: headless, make and keep the music as a window with a sound device does.</item>
+/// <item><c>--no-music</c>: headless, leave the music sources without tracks, as the dice's off-screen previews do.</item>
 /// </list>
 /// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- soak [--minutes 30] [--every 10] [--window]</c>.
 /// </summary>
@@ -35,7 +35,7 @@ public static class SoakRun
         var window = false;
         var drawEvery = 1;
         var gifScale = ExportChoices.DefaultGifScale;
-        var music = false;
+        var music = true;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -55,8 +55,8 @@ public static class SoakRun
                 case "--draw-every":
                     drawEvery = Math.Max(1, Number(args, ++i));
                     break;
-                case "--music":
-                    music = true;
+                case "--no-music":
+                    music = false;
                     break;
                 case "--gif-scale":
                     gifScale = Number(args, ++i);
@@ -76,7 +76,7 @@ public static class SoakRun
                 "--permission", "granted", "--seed", "1", "--ads", "ok",
                 "--data-dir", Path.Combine(folder, "data"), "--pictures-dir", Path.Combine(folder, "pictures"),
             ]);
-            IScriptHost host = window ? WindowHost.Open(options) : new HeadlessHost(DesktopSession.Start(options, music ? new HeardSilence() : null, consoleLog: false));
+            IScriptHost host = window ? WindowHost.Open(options) : new HeadlessHost(DesktopSession.Start(options, music ? null : new Engine.Audio.SilentAudioOutput(), consoleLog: false));
             try
             {
                 var step = window ? drawEvery * EngineHost.DefaultStep : EngineHost.DefaultStep;

@@ -22,8 +22,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private RaylibAudioOutput(bool ready) => this.ready = ready;
 
-    /// <summary>False without a sound device: the scene then makes no music.</summary>
-    public bool IsAudible => ready;
+    /// <summary>With or without a sound device the scene is the same one: its music sources get their tracks and play.</summary>
+    public bool WantsMusic => true;
 
     /// <summary>Opens the sound device; when there is none the output is silent (and says so in the log).</summary>
     public static RaylibAudioOutput Open(Log log)

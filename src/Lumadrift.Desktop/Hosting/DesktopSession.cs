@@ -116,7 +116,9 @@ public sealed class DesktopSession
             Random = new RandomSource(seed),
             Screen = new ScreenInfo(),
             Input = new InputState { HasBackKey = true },
-            Audio = audio ?? new SilentAudioOutput(),
+            // The headless host stands in for a speaker: its music sources get their tracks and play as they do
+            // in the window, so a script sees the music the app specifies.
+            Audio = audio ?? new SilentAudioOutput { WantsMusic = true },
             Memory = new MemoryRelief(DesktopMemory.GiveBack),
         };
         var platform = new DesktopPlatform(options, log);

@@ -18,15 +18,16 @@ public interface IAudioOutput
     void VolumeChanged(AudioSource source);
 
     /// <summary>
-    /// Whether what is played can be heard. Music that nobody can hear is not worth synthesising (or keeping in
-    /// memory), so scenes on an output that says no leave their music sources without clips.
+    /// Whether scenes on this output get their music. A world nobody hears or watches (the dice's off-screen
+    /// previews) is not worth the synthesiser's time and memory, so its music sources stay without clips.
     /// </summary>
-    bool IsAudible => true;
+    bool WantsMusic => true;
 }
 
 public sealed class SilentAudioOutput : IAudioOutput
 {
-    public bool IsAudible => false;
+    /// <summary>False unless the host says otherwise: a silent output is mostly an off-screen world's.</summary>
+    public bool WantsMusic { get; init; }
 
     public void Play(AudioSource source)
     {

@@ -76,8 +76,8 @@ internal static class SoundBuilder
     // A track made earlier in this process is set at once; otherwise it is made on the thread pool once the
     // first frame is drawn, and the source starts playing it when it arrives, so the first frame never waits
     // for the synthesiser. The tracks are made one after the other (the start page's first): each needs several
-    // times its own size while it is mixed. On an output nobody hears (no sound device, the headless host, a
-    // preview world) no track is made, so the source stays without a clip, as it is before one arrives.
+    // times its own size while it is mixed. An off-screen world's output wants no music (the dice's previews): no
+    // track is made there, so the source stays without a clip, as it is before one arrives.
     private static void SetTrack(AudioSource source, ResourceLibrary resources, string name)
     {
         var track = Tracks.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => resources.LoadClip(name)));
@@ -87,7 +87,7 @@ internal static class SoundBuilder
             return;
         }
 
-        if (!source.World.Audio.IsAudible)
+        if (!source.World.Audio.WantsMusic)
         {
             return;
         }
