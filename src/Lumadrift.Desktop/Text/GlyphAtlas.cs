@@ -37,6 +37,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public Texture2D Texture => texture;
 
+    /// <summary>
+    /// The middle pixel of the white square every atlas keeps in its bottom-right corner: plain rectangles drawn
+    /// from it share a draw with the text (white times the colour is the colour).
+    /// </summary>
+    public Rectangle WhitePixel => new(texture.Width - 2, texture.Height - 2, 1, 1);
+
     public int Count => glyphs.Count;
 
     public int Width => hasTexture ? texture.Width : 0;

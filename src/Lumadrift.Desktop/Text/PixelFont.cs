@@ -32,7 +32,6 @@ public sealed class PixelFont : IDisposable
     private readonly IReadOnlySet<int> covered;
     private readonly HashSet<int> loaded = [];
     private readonly HashSet<int> wanted = [];
-    private static bool? atlasHasWhite;
     private GlyphAtlas? atlas;
 
     /// <param name="firstTexts">
@@ -126,43 +125,6 @@ public sealed class PixelFont : IDisposable
         }
     }
 
-    // The glyph atlas keeps a 3 x 3 white square in its bottom-right corner, as Raylib's own font atlases do.
-    // Drawing plain rectangles from its middle pixel rather than from a texture of their own lets rectangles and
-    // text go to the GPU in one draw; the pixels are the same (white times the colour). The first atlas is
-    // checked, so an atlas without the square leaves Raylib its own shapes texture.
-    private void ShapesFromAtlas(Texture2D texture)
-    {
-        atlasHasWhite ??= CornerIsWhite(texture);
-        if (atlasHasWhite == true)
-        {
-            Raylib.SetShapesTexture(texture, new Rectangle(texture.Width - 2, texture.Height - 2, 1, 1));
-        }
-    }
-
-    private static bool CornerIsWhite(Texture2D texture)
-    {
-        var image = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            for (var y = image.Height - 3; y < image.Height; y++)
-            {
-                for (var x = image.Width - 3; x < image.Width; x++)
-                {
-                    if (Raylib.GetImageColor(image, x, y) is not { R: 255, G: 255, B: 255, A: 255 })
-                    {
-                        return false;
-                    }
-                }
-            }
-
-            return true;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
     private static void ShapesFromDefault() =>
         Raylib.SetShapesTexture(
             new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
@@ -217,7 +179,8 @@ public sealed class PixelFont : IDisposable
         Generation++;
         if (atlas.Width > 0)
         {
-            ShapesFromAtlas(atlas.Texture);
+            // Rectangles are drawn from the atlas's white pixel, so they and the text go to the GPU in one draw.
+            Raylib.SetShapesTexture(atlas.Texture, atlas.WhitePixel);
         }
 
         // The rasteriser's buffers for every glyph were freed just now, but their pages stay with the C library.

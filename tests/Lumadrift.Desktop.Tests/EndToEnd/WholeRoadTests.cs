@@ -47,7 +47,7 @@ public sealed class WholeRoadTests
             };
             foreach (var arg in new[]
             {
-                "-a", "-s", "-screen 0 1280x1024x24", "dotnet", DesktopExecutable(), "--script", ScriptFile(),
+                "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Processes.AppProcess.Executable(), "--script", ScriptFile(),
                 "--data-dir", Path.Combine(folder, "data"), "--pictures-dir", pictures, "--permission", "ask", "--seed", "1",
             })
             {
@@ -80,25 +80,5 @@ public sealed class WholeRoadTests
         }
 
         throw new FileNotFoundException($"tests/scripts/{ScriptName} not found above {AppContext.BaseDirectory}");
-    }
-
-    // The executable as its own project built it (with its fonts folder), in the configuration the tests run in.
-    private static string DesktopExecutable()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = here.Parent?.Name ?? "Debug"; // .../bin/<Configuration>/<framework>/
-        for (var dir = here; dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Lumadrift.sln")))
-            {
-                var own = Path.Combine(dir.FullName, "src", "Lumadrift.Desktop", "bin", configuration, here.Name, "Lumadrift.Desktop.dll");
-                if (File.Exists(own))
-                {
-                    return own;
-                }
-            }
-        }
-
-        return Path.Combine(AppContext.BaseDirectory, "Lumadrift.Desktop.dll");
     }
 }
