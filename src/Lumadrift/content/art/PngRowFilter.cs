@@ -16,8 +16,8 @@ internal static class PngRowFilter
     private const int Average = 3;
     private const int Paeth = 4;
 
-    // Sixteen-bit sums of at most 128 a lane a step stay exact for this many steps.
-    private const int StepsPerSum = 500;
+    // Signed sixteen-bit sums of at most 128 a lane a step stay exact for this many steps.
+    private const int StepsPerSum = 255;
 
     /// <summary>Writes the filter byte and the filtered row (<paramref name="row"/> as it follows <paramref name="above"/>) into <paramref name="output"/>.</summary>
     public static void Apply(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, int bpp, Span<byte> output)
