@@ -66,7 +66,7 @@ internal static class PngRowFilter
         if (Vector256.IsHardwareAccelerated)
         {
             ScoreScalar(row, above, bpp, 0, bpp, scores);
-            var sums = new Vector256<short>[5];
+            Span<Vector256<short>> sums = stackalloc Vector256<short>[5];
             var steps = 0;
             for (i = bpp; i + Vector128<byte>.Count <= row.Length; i += Vector128<byte>.Count)
             {
@@ -125,7 +125,7 @@ internal static class PngRowFilter
         return Vector256.ConditionalSelect(takeA, a, Vector256.ConditionalSelect(takeB, b, c));
     }
 
-    private static void AddInto(Span<long> scores, Vector256<short>[] sums)
+    private static void AddInto(Span<long> scores, Span<Vector256<short>> sums)
     {
         for (var f = 0; f < sums.Length; f++)
         {
