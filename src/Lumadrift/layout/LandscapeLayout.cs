@@ -114,6 +114,11 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
             {
                 shelf.Add((child, r));
             }
+            else if (r.Width < Ui.Width / 4 && r.Y >= CanvasBuilder.TopBarY && r.Bottom <= CanvasBuilder.PanelY)
+            {
+                // A card button the portrait bar holds (undo, redo): on the shelf, ahead of the buttons over the card.
+                shelf.Add((child, r with { Y = r.Y - CanvasBuilder.TopBarY - CanvasBuilder.TopBarHeight }));
+            }
             else if (r.Bottom <= CanvasBuilder.TopBarY)
             {
                 // The card's strip: the card view (and what lies over the card) grows with the card.
