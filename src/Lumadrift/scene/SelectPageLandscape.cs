@@ -8,7 +8,7 @@ namespace Lumadrift.Scene;
 /// The selection page and its confirmation on the wide screen, composed for it rather than folded from the
 /// phone's column: the page stands on the start page's beach (sky, sea and sand drawn to the screen's size),
 /// the header on a paper plate beside the banner and the three cards in two rows, two over one. The
-/// confirmation is a framed sheet in the chosen type's colours with the card large on its left (the canvas's
+/// confirmation is a paper sheet framed in the chosen type's colour with the card large on its left (the canvas's
 /// own 3x in a 1280 x 720 window) on a mat, and the type's title, its description and the two buttons beside
 /// it. The portrait page keeps its own look: everything here is undone when the screen turns back.
 /// </summary>
@@ -21,6 +21,7 @@ internal static class SelectPageLandscape
     private const int ShoreY = Height - 26;
 
     private const int CardGap = 16;
+    private const int FrameWidth = 3;
     private const int RowGap = 12;
 
     public static void Build(SceneRefs refs)
@@ -84,10 +85,11 @@ internal static class SelectPageLandscape
 
         var type = "A";
         var landscape = false;
+        // The sheet stays paper-white, so the description reads in every type; its frame takes the type's colour.
         void Dress()
         {
-            image.Sprite = landscape ? refs.World.Resources.LoadTexture(UiSkin.Name(type, UiSkin.Dialog)) : null;
-            image.SliceBorder = landscape ? UiSkin.DialogBorder : 0;
+            image.Outline = landscape ? UiThemes.For(type).Accent : null;
+            image.OutlineWidth = landscape ? FrameWidth : 1;
         }
 
         foreach (var t in "ABC")
@@ -120,7 +122,7 @@ internal static class SelectPageLandscape
     // centred in the sheet's height; the title, the description and the buttons in a column on its right.
     private static void PlaceConfirmation(SceneRefs refs, SceneObject sheet, SceneObject preview, SceneObject mat)
     {
-        const int inset = UiSkin.DialogBorder + 6;
+        const int inset = FrameWidth + 8;
         var card = new Vector2(LandscapeLayout.CardArea.Width, LandscapeLayout.CardArea.Height);
         var cardTop = MathF.Floor((sheet.Size.Y - card.Y) / 2);
         var cardRect = new UiRect(inset + 4, cardTop, card.X, card.Y);
