@@ -22,6 +22,7 @@ internal static class SelectPageLandscape
 
     private const int CardGap = 16;
     private const int FrameWidth = 3;
+    private const int SheetMargin = 8;
     private const int RowGap = 12;
 
     public static void Build(SceneRefs refs)
@@ -118,11 +119,13 @@ internal static class SelectPageLandscape
         });
     }
 
-    // Inside the sheet's frame: the card at 1.5 reference pixels a card pixel on its mat, on the left and
+    // The sheet under the banner, the select page dimmed around it; inside its frame: the card at 1.5 reference pixels a card pixel on its mat, on the left and
     // centred in the sheet's height; the title, the description and the buttons in a column on its right.
     private static void PlaceConfirmation(SceneRefs refs, SceneObject sheet, SceneObject preview, SceneObject mat)
     {
         const int inset = FrameWidth + 8;
+        var top = OverlayBuilder.BannerHeight + 4;
+        LandscapeLayout.Set(sheet, new UiRect(SheetMargin, top, Width - (2 * SheetMargin), Height - top - SheetMargin));
         var card = new Vector2(LandscapeLayout.CardArea.Width, LandscapeLayout.CardArea.Height);
         var cardTop = MathF.Floor((sheet.Size.Y - card.Y) / 2);
         var cardRect = new UiRect(inset + 4, cardTop, card.X, card.Y);
