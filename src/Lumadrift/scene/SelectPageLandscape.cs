@@ -7,7 +7,7 @@ namespace Lumadrift.Scene;
 /// <summary>
 /// The selection page and its confirmation on the wide screen, composed for it rather than folded from the
 /// phone's column: the page stands on the start page's beach (sky, sea and sand drawn to the screen's size),
-/// the header on a paper plate beside the banner and the three cards in two rows, two over one. The
+/// the header on a paper plate under the banner and the three cards in two rows, two over one. The
 /// confirmation is a paper sheet framed in the chosen type's colour with the card large on its left (the canvas's
 /// own 3x in a 1280 x 720 window) on a mat, and the type's title, its description and the two buttons beside
 /// it. The portrait page keeps its own look: everything here is undone when the screen turns back.
@@ -55,18 +55,19 @@ internal static class SelectPageLandscape
         BuildConfirmation(refs);
     }
 
-    // The header beside the banner, the cards two over one under it, the rows centred in the room below.
+    // The header under the banner, the cards two over one under it, all of it under where the confirmation's
+    // sheet lies, so nothing of the page shows above the sheet.
     private static void PlaceCards(SceneRefs refs, SceneObject header, SceneObject plate)
     {
         var cards = "ABC".Select(t => refs.Get("Select" + t)).ToList();
         var size = cards[0].Size;
-        var bannerRight = LandscapeLayout.BannerSlot.Right;
-        var plateRect = new UiRect(bannerRight + 12, 9, Width - bannerRight - 24, 26);
+        const float plateWidth = 200;
+        var plateRect = new UiRect(MathF.Floor((Width - plateWidth) / 2), OverlayBuilder.BannerHeight + 6, plateWidth, 26);
         LandscapeLayout.Set(plate, plateRect);
         plate.Show();
         LandscapeLayout.Set(header, plateRect with { Y = plateRect.Y + 1 });
 
-        var top = OverlayBuilder.BannerHeight + MathF.Floor((ShoreY - OverlayBuilder.BannerHeight - (2 * size.Y) - RowGap) / 2);
+        var top = plateRect.Bottom + 8;
         var left = MathF.Floor((Width - (2 * size.X) - CardGap) / 2);
         At(cards[0], left, top);
         At(cards[1], left + size.X + CardGap, top);
