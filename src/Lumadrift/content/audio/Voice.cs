@@ -1,6 +1,6 @@
 namespace Lumadrift.Content.Audio;
 
-/// <summary>Renders single notes of an instrument into a mix.</summary>
+/// <summary>Renders single notes of an instrument into a mix (an interface sound's; a track's notes play in <see cref="TrackStream"/>).</summary>
 public static class Voice
 {
     /// <summary>
@@ -18,7 +18,7 @@ public static class Voice
         var note = Scratch(voice.Frames);
         voice.Render(note);
         var (panLeft, panRight) = PanGains(instrument.Pan);
-        mix.Add(startFrame, note, panLeft, panRight, (float)instrument.Echo);
+        mix.Add(startFrame, note, panLeft, panRight);
     }
 
     /// <summary>Equal-power panning, scaled so the centre passes at unit gain on both sides.</summary>
