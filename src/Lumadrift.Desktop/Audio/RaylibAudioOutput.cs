@@ -249,7 +249,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
                 return Raylib.IsSoundPlaying(s);
             }
 
-            while (Raylib.IsAudioStreamProcessed(stream))
+            // The stream has two buffers; a device that drains faster than it plays (a null sink) must not keep
+            // the main thread making music for the rest of the frame.
+            for (var refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(stream); refills++)
             {
                 // A single play ends once a buffer of silence after its last frames is asked for: by then the
                 // buffer holding the last frames has been heard.
