@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Lumadrift.Engine.Audio;
 
 namespace Lumadrift.Content.Audio;
@@ -73,17 +72,7 @@ public sealed class MixBuffer
 
         if (startFrame < Frames)
         {
-            AddRun(target.AsSpan((int)startFrame), run[..(int)Math.Min(run.Length, Frames - startFrame)], gain);
-        }
-    }
-
-    // Hot loop: compiled fully at once, so the first sound made after start-up is not run as slow tier-0 code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddRun(Span<float> target, ReadOnlySpan<float> run, float gain)
-    {
-        for (var i = 0; i < run.Length; i++)
-        {
-            target[i] += run[i] * gain;
+            SampleRuns.AddScaled(target.AsSpan((int)startFrame), run[..(int)Math.Min(run.Length, Frames - startFrame)], gain);
         }
     }
 }

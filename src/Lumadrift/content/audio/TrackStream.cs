@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Lumadrift.Engine.Audio;
 
 namespace Lumadrift.Content.Audio;
@@ -210,27 +209,27 @@ internal sealed class TrackStream : ISampleReader
             var offset = (int)(start - from);
             if (dry)
             {
-                AddScaled(partLeft.AsSpan(offset), run, scored.Left);
-                AddScaled(partRight.AsSpan(offset), run, scored.Right);
+                SampleRuns.AddScaled(partLeft.AsSpan(offset), run, scored.Left);
+                SampleRuns.AddScaled(partRight.AsSpan(offset), run, scored.Right);
             }
 
             if (sends && scored.Sends)
             {
-                AddScaled(partSendLeft.AsSpan(offset), run, scored.SendLeft);
-                AddScaled(partSendRight.AsSpan(offset), run, scored.SendRight);
+                SampleRuns.AddScaled(partSendLeft.AsSpan(offset), run, scored.SendLeft);
+                SampleRuns.AddScaled(partSendRight.AsSpan(offset), run, scored.SendRight);
             }
         }
 
         if (dry)
         {
-            Add(dryLeft.AsSpan(into), partLeft.AsSpan(0, length));
-            Add(dryRight.AsSpan(into), partRight.AsSpan(0, length));
+            SampleRuns.Add(dryLeft.AsSpan(into), partLeft.AsSpan(0, length));
+            SampleRuns.Add(dryRight.AsSpan(into), partRight.AsSpan(0, length));
         }
 
         if (sends)
         {
-            Add(sendLeft.AsSpan(into), partSendLeft.AsSpan(0, length));
-            Add(sendRight.AsSpan(into), partSendRight.AsSpan(0, length));
+            SampleRuns.Add(sendLeft.AsSpan(into), partSendLeft.AsSpan(0, length));
+            SampleRuns.Add(sendRight.AsSpan(into), partSendRight.AsSpan(0, length));
         }
     }
 
@@ -278,25 +277,6 @@ internal sealed class TrackStream : ISampleReader
 
             interleaved[2 * x] = left;
             interleaved[(2 * x) + 1] = right;
-        }
-    }
-
-    // Hot loop: compiled fully at once, so the first block after start-up is not run as slow tier-0 code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddScaled(Span<float> target, ReadOnlySpan<float> run, float gain)
-    {
-        for (var i = 0; i < run.Length; i++)
-        {
-            target[i] += run[i] * gain;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Add(Span<float> target, ReadOnlySpan<float> run)
-    {
-        for (var i = 0; i < run.Length; i++)
-        {
-            target[i] += run[i];
         }
     }
 }
