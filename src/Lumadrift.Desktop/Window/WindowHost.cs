@@ -38,7 +38,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public const double MaxFrameSeconds = 0.1;
 
     private readonly RaylibAudioOutput audio;
-    private readonly PixelFont font;
+    private readonly InterfaceFont font;
     private readonly FramePacer pacer;
     private readonly KeyTaps keys = new();
     private readonly FramePainter frames;
@@ -67,7 +67,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             Session.Log.Write(line.Level, line.Text);
         }
 
-        font = new PixelFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
+        font = new InterfaceFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
         if (!fontFile.IsPixelFont)
         {
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");
