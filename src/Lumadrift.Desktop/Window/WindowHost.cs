@@ -49,25 +49,36 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
+        Engine.Diagnostics.StartupTrace.Mark("window host entered");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The sound device opens before the session (and its log) exists; what it says is copied over after.
+        var bootLog = new Engine.Diagnostics.Log();
+        audio = RaylibAudioOutput.Open(bootLog);
+        Engine.Diagnostics.StartupTrace.Mark("audio open");
+
+        // Opening the window and building the scene are the two long parts of the start and need nothing of each
+        // other, so the scene is built on another thread meanwhile; the world belongs to this thread once it is in.
+        var building = Task.Factory.StartNew(() => DesktopSession.Start(options, audio, build), TaskCreationOptions.LongRunning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(MinWidth, MinHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
+        Engine.Diagnostics.StartupTrace.Mark("window opened");
         var monitor = Raylib.GetCurrentMonitor();
         var refresh = Raylib.GetMonitorRefreshRate(monitor);
         pacer = new FramePacer(refresh > 0 ? refresh : FramePacer.DefaultRate);
-        // The sound device opens before the session (and its log) exists; what it says is copied over after.
-        var bootLog = new Engine.Diagnostics.Log();
-        audio = RaylibAudioOutput.Open(bootLog);
-        Session = DesktopSession.Start(options, audio, build);
+        Session = building.GetAwaiter().GetResult();
+        Session.App.World.ClaimMainThread();
         foreach (var line in bootLog.Lines)
         {
             Session.Log.Write(line.Level, line.Text);
         }
 
+        Engine.Diagnostics.StartupTrace.Mark("scene built and taken over");
         font = new PixelFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
+        Engine.Diagnostics.StartupTrace.Mark("font of the first texts");
         if (!fontFile.IsPixelFont)
         {
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");
@@ -80,6 +91,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Engine.Diagnostics.StartupTrace.Mark("window placed and laid out");
         Ui = new UiInput(Session.App.World);
         frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings)
         {
@@ -187,6 +199,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
             var step = Math.Min(remaining, EngineHost.DefaultStep);
             Ui.Refresh();
             Session.Host.Frame(step);
+            if (!firstFrameShown)
+            {
+                Engine.Diagnostics.StartupTrace.Mark("engine frame");
+            }
+
             remaining -= step;
         }
         while (remaining > 1e-9);
@@ -194,6 +211,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         audio.Update();
         Timings.Add(FramePhase.Update, frameStart);
         frames.Prepare(Session.App.World, letterbox);
+        if (!firstFrameShown)
+        {
+            Engine.Diagnostics.StartupTrace.Mark("frame listed");
+        }
+
         if (userInput && !frames.HasNews)
         {
             // Nothing new to show: only the events are read, and the window keeps its last picture.
@@ -332,6 +354,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             firstFrameShown = true;
             Session.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame shown {LaunchClock.MillisecondsSinceLaunch:0} ms after launch"));
+            Engine.Diagnostics.StartupTrace.Mark("first frame shown");
+            foreach (var line in Engine.Diagnostics.StartupTrace.Report(LaunchClock.LaunchTimestamp))
+            {
+                Session.Log.Info(line);
+            }
             font.LoadAll();
         }
     }

@@ -71,16 +71,62 @@ public sealed class ResourceLibrary
         return clips.GetOrAdd(name, _ => new Lazy<AudioClip?>(() => maker())).Value;
     }
 
+    /// <summary>
+    /// Starts making these textures and clips on the thread pool, roughly in the order given, and returns at once.
+    /// A later load of one finds it made, or waits for the thread making it, and gets the same object as without
+    /// the head start; a name that is not registered, or was loaded already, is passed over. A remade texture made
+    /// here is held until its first load, so it is not let go before anything wears it.
+    /// </summary>
+    public void Prefetch(IEnumerable<string> textureNames, IEnumerable<string> clipNames)
+    {
+        foreach (var name in textureNames.Where(n => textureMakers.ContainsKey(n) && !textures.ContainsKey(n)))
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(n => Quietly(() => Prefetched(n)), name, preferLocal: false);
+        }
+
+        foreach (var name in clipNames.Where(n => clipMakers.ContainsKey(n) && !clips.ContainsKey(n)))
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(n => Quietly(() => LoadClip(n)), name, preferLocal: false);
+        }
+    }
+
     /// <summary>Makes every registered texture now, in parallel (start-up warm-up, contact sheets).</summary>
     public void MakeAll() => Parallel.ForEach(textureMakers.Keys.ToArray(), n => LoadTexture(n));
+
+    private void Prefetched(string name)
+    {
+        if (remade.TryGetValue(name, out var weak) && textureMakers.TryGetValue(name, out var maker))
+        {
+            weak.Get(maker, hold: true);
+        }
+        else
+        {
+            LoadTexture(name);
+        }
+    }
+
+    // A failure on the thread pool must not end the process; the load that needs the texture or clip meets the
+    // same failure and throws it where it would have without the head start.
+    private static void Quietly(Action make)
+    {
+        try
+        {
+            make();
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     // One remade texture: made under its own lock, so two threads asking at once get the same object.
     private sealed class Remade
     {
         private readonly Lock gate = new();
         private readonly WeakReference<Texture?> made = new(null);
+        private Texture? held;
 
-        public Texture Get(Func<Texture> maker)
+        /// <summary>The texture, made now when it is not alive; <paramref name="hold"/> keeps one made here until the next ordinary get.</summary>
+        public Texture Get(Func<Texture> maker, bool hold = false)
         {
             lock (gate)
             {
@@ -88,6 +134,11 @@ public sealed class ResourceLibrary
                 {
                     texture = maker();
                     made.SetTarget(texture);
+                    held = hold ? texture : null;
+                }
+                else if (!hold)
+                {
+                    held = null;
                 }
 
                 return texture;

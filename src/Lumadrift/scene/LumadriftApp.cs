@@ -32,6 +32,7 @@ public static class LumadriftApp
     {
         var world = new World(services);
         RegisterContent(services);
+        Engine.Diagnostics.StartupTrace.Mark("content registered");
         var card = new CardCompositor();
         SceneBuilder.Build(new SceneRefs(world, card, platform));
         var app = new AppInstance(world, card, platform);
