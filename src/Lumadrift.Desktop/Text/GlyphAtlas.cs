@@ -52,11 +52,15 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public bool TryGet(int codePoint, out Glyph glyph) => glyphs.TryGetValue(codePoint, out glyph);
 
     /// <summary>Rasterises <paramref name="codePoints"/> of the font at <paramref name="size"/> and packs them.</summary>
-    public static GlyphAtlas Load(FontFile font, int size, int[] codePoints, TextureFilter filter)
+    public static GlyphAtlas Load(FontFile font, int size, int[] codePoints, TextureFilter filter) =>
+        Upload(Rasterise(font, size, codePoints), filter);
+
+    /// <summary>The glyphs rasterised and packed in memory, ready for <see cref="Upload"/>; safe from any thread.</summary>
+    public static GlyphSheet Rasterise(FontFile font, int size, int[] codePoints)
     {
         if (codePoints.Length == 0)
         {
-            return new GlyphAtlas([], default, false);
+            return GlyphSheet.Empty;
         }
 
         GlyphInfo* loaded;
@@ -68,17 +72,36 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
         if (loaded is null)
         {
-            return new GlyphAtlas([], default, false);
+            return GlyphSheet.Empty;
         }
 
         try
         {
-            return Pack(loaded, codePoints.Length, filter);
+            return Pack(loaded, codePoints.Length);
         }
         finally
         {
             Raylib.UnloadFontData(loaded, codePoints.Length);
         }
+    }
+
+    /// <summary>The sheet as a texture (window thread).</summary>
+    public static GlyphAtlas Upload(GlyphSheet sheet, TextureFilter filter)
+    {
+        if (sheet.Width == 0)
+        {
+            return new GlyphAtlas([], default, false);
+        }
+
+        Texture2D texture;
+        fixed (byte* data = sheet.Pixels)
+        {
+            var atlas = new Image { Data = data, Width = sheet.Width, Height = sheet.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(atlas);
+        }
+
+        Raylib.SetTextureFilter(texture, filter);
+        return new GlyphAtlas(sheet.Glyphs, texture, true);
     }
 
     public void Dispose()
@@ -90,7 +113,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    private static GlyphAtlas Pack(GlyphInfo* loaded, int count, TextureFilter filter)
+    private static GlyphSheet Pack(GlyphInfo* loaded, int count)
     {
         long area = Block * Block;
         var widest = Block;
@@ -164,14 +187,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
             glyphs.TryAdd(info.Value, new Glyph(new Rectangle(px, py, image.Width + (2 * Pad), image.Height + (2 * Pad)), info.OffsetX, info.OffsetY, advance));
         }
 
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var atlas = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(atlas);
-        }
-
-        Raylib.SetTextureFilter(texture, filter);
-        return new GlyphAtlas(glyphs, texture, true);
+        return new GlyphSheet(width, height, pixels, glyphs);
     }
 }

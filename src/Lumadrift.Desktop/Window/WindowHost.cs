@@ -50,6 +50,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
         Engine.Diagnostics.StartupTrace.Mark("window host entered");
+        HeadStart.Begin(fontFile.Path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // The sound device opens before the session (and its log) exists; what it says is copied over after.
@@ -58,8 +59,15 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Engine.Diagnostics.StartupTrace.Mark("audio open");
 
         // Opening the window and building the scene are the two long parts of the start and need nothing of each
-        // other, so the scene is built on another thread meanwhile; the world belongs to this thread once it is in.
-        var building = Task.Factory.StartNew(() => DesktopSession.Start(options, audio, build), TaskCreationOptions.LongRunning);
+        // other, so the scene is built on another thread meanwhile, and the glyphs of its texts rasterised there
+        // after it; the world belongs to this thread once it is in.
+        var building = Task.Factory.StartNew(
+            () =>
+            {
+                var session = DesktopSession.Start(options, audio, build);
+                return (session, PixelFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World)));
+            },
+            TaskCreationOptions.LongRunning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(MinWidth, MinHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
@@ -69,7 +77,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var monitor = Raylib.GetCurrentMonitor();
         var refresh = Raylib.GetMonitorRefreshRate(monitor);
         pacer = new FramePacer(refresh > 0 ? refresh : FramePacer.DefaultRate);
-        Session = building.GetAwaiter().GetResult();
+        GpuWarmUp.Run();
+        Engine.Diagnostics.StartupTrace.Mark("drawing warmed up");
+        (Session, var firstGlyphs) = building.GetAwaiter().GetResult();
         Session.App.World.ClaimMainThread();
         foreach (var line in bootLog.Lines)
         {
@@ -77,8 +87,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Engine.Diagnostics.StartupTrace.Mark("scene built and taken over");
-        font = new PixelFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
-        Engine.Diagnostics.StartupTrace.Mark("font of the first texts");
+        font = new PixelFont(firstGlyphs);
+        Engine.Diagnostics.StartupTrace.Mark("font texture");
         if (!fontFile.IsPixelFont)
         {
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");

@@ -72,21 +72,21 @@ public sealed class ResourceLibrary
     }
 
     /// <summary>
-    /// Starts making these textures and clips on the thread pool, roughly in the order given, and returns at once.
+    /// Starts making these clips and textures on the thread pool, roughly in that order, and returns at once.
     /// A later load of one finds it made, or waits for the thread making it, and gets the same object as without
     /// the head start; a name that is not registered, or was loaded already, is passed over. A remade texture made
     /// here is held until its first load, so it is not let go before anything wears it.
     /// </summary>
     public void Prefetch(IEnumerable<string> textureNames, IEnumerable<string> clipNames)
     {
-        foreach (var name in textureNames.Where(n => textureMakers.ContainsKey(n) && !textures.ContainsKey(n)))
-        {
-            ThreadPool.UnsafeQueueUserWorkItem(n => Quietly(() => Prefetched(n)), name, preferLocal: false);
-        }
-
         foreach (var name in clipNames.Where(n => clipMakers.ContainsKey(n) && !clips.ContainsKey(n)))
         {
             ThreadPool.UnsafeQueueUserWorkItem(n => Quietly(() => LoadClip(n)), name, preferLocal: false);
+        }
+
+        foreach (var name in textureNames.Where(n => textureMakers.ContainsKey(n) && !textures.ContainsKey(n)))
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(n => Quietly(() => Prefetched(n)), name, preferLocal: false);
         }
     }
 

@@ -52,6 +52,12 @@ public static class LumadriftApp
         return new AppInstance(world, card, platform);
     }
 
+    /// <summary>
+    /// Readies what every build reads and a process makes only once (the item catalog and the content's names);
+    /// safe from any thread, so a host can have it done on another while it opens its window.
+    /// </summary>
+    public static void Prepare() => _ = CharacterContent.TextureNames.Count;
+
     private static void RegisterContent(Services services)
     {
         AudioContent.Register(services.Resources);
