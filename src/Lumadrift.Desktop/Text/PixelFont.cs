@@ -55,9 +55,10 @@ public sealed class PixelFont : IDisposable
 
     /// <summary>
     /// Reads the font and rasterises its first glyphs (see the constructor), on any thread: the window hands this
-    /// to the thread that builds the scene, so that only the texture is left for the window's thread.
+    /// to the thread that builds the scene, so that only the texture is left for the window's thread. Glyphs of
+    /// <see cref="RasteriseStartRanges"/>, made meanwhile on another thread, are taken as they are.
     /// </summary>
-    public static Prepared Prepare(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
+    public static Prepared Prepare(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null, RasterGlyph[]? startGlyphs = null)
     {
         var file = FontFile.Open(path);
         var wanted = new HashSet<int>();
@@ -74,7 +75,27 @@ public sealed class PixelFont : IDisposable
         }
 
         var cps = wanted.Order().ToArray();
-        return new Prepared(file, isPixelFont, cps, GlyphAtlas.Rasterise(file, NativeSize, cps));
+        var glyphs = new List<RasterGlyph>(cps.Length);
+        foreach (var glyph in startGlyphs ?? [])
+        {
+            if (wanted.Remove(glyph.CodePoint))
+            {
+                glyphs.Add(glyph);
+            }
+        }
+
+        glyphs.AddRange(GlyphAtlas.Raster(file, NativeSize, [.. wanted]));
+        glyphs.Sort((a, b) => a.CodePoint.CompareTo(b.CodePoint));
+        return new Prepared(file, isPixelFont, cps, GlyphAtlas.Pack(glyphs));
+    }
+
+    /// <summary>The glyphs of the start ranges but the Hangul syllables, the part of the first glyphs no text decides.</summary>
+    public static RasterGlyph[] RasteriseStartRanges(string path)
+    {
+        var file = FontFile.Open(path);
+        var wanted = new HashSet<int>();
+        AddStartRanges(wanted, file.Covered, includeSyllables: false);
+        return GlyphAtlas.Raster(file, NativeSize, wanted.Order().ToArray());
     }
 
     /// <summary>A font file and its first glyphs, rasterised.</summary>

@@ -60,12 +60,22 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
         // Opening the window and building the scene are the two long parts of the start and need nothing of each
         // other, so the scene is built on another thread meanwhile, and the glyphs of its texts rasterised there
-        // after it; the world belongs to this thread once it is in.
+        // after it (those every start needs on the thread pool from the outset); the world belongs to this thread
+        // once it is in.
+        var startGlyphs = Task.Run(() =>
+        {
+            using (Engine.Diagnostics.StartupTrace.Span("glyphs of the start ranges"))
+            {
+                return PixelFont.RasteriseStartRanges(fontFile.Path);
+            }
+        });
         var building = Task.Factory.StartNew(
             () =>
             {
                 var session = DesktopSession.Start(options, audio, build);
-                return (session, PixelFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World)));
+                var glyphs = PixelFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World), startGlyphs.GetAwaiter().GetResult());
+                Engine.Diagnostics.StartupTrace.Mark("first glyphs rasterised");
+                return (session, glyphs);
             },
             TaskCreationOptions.LongRunning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
