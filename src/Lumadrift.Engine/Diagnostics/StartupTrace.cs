@@ -13,7 +13,7 @@ namespace Lumadrift.Engine.Diagnostics;
 /// </summary>
 public static class StartupTrace
 {
-    private static readonly List<(string What, long At, long Took, int Thread, long Compiled, TimeSpan Compiling)> Marks = [];
+    private static readonly List<Entry> Marks = [];
     private static readonly Lock Gate = new();
     private static bool reported;
 
@@ -34,7 +34,7 @@ public static class StartupTrace
         {
             if (!reported)
             {
-                Marks.Add((what, now, since == 0 ? 0 : now - since, Environment.CurrentManagedThreadId, compiled, compiling));
+                Marks.Add(new Entry(what, now, since == 0 ? 0 : now - since, Environment.CurrentManagedThreadId, compiled, compiling));
             }
         }
     }
@@ -58,6 +58,8 @@ public static class StartupTrace
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    private sealed record Entry(string What, long At, long Took, int Thread, long Compiled, TimeSpan Compiling);
 
     public readonly struct Timed(string what, long started) : IDisposable
     {

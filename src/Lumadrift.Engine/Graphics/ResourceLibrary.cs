@@ -37,6 +37,25 @@ public sealed class ResourceLibrary
 
     public void Register(string name, Texture texture) => Register(name, () => texture);
 
+    /// <summary>
+    /// Registers a texture of known size whose pixels are made when they are first read: a load gives it at once,
+    /// since its size is all that laying out a scene asks of it, and what draws, saves or compares it gets it made
+    /// (<see cref="MakeLoaded"/> makes them ahead). <paramref name="maker"/> must give a texture of that name and size.
+    /// </summary>
+    public void RegisterSized(string name, int width, int height, Func<Texture> maker) =>
+        Register(name, () => new Texture(name, width, height, () =>
+        {
+            Texture made;
+            using (Diagnostics.StartupTrace.Span("picture " + name))
+            {
+                made = maker();
+            }
+
+            return made.Name == name && made.Width == width && made.Height == height
+                ? made.Pixels
+                : throw new InvalidOperationException($"'{name}' was registered as {width} x {height} but made as '{made.Name}', {made.Width} x {made.Height}");
+        }));
+
     public void RegisterClip(string name, Func<AudioClip> maker)
     {
         clipMakers[name] = maker;
@@ -90,8 +109,31 @@ public sealed class ResourceLibrary
         }
     }
 
+    /// <summary>
+    /// Makes the pixels of every texture loaded so far that were left to be made on first use, one after the other
+    /// on a background thread: a host starts it once its first frame is up, so that what the next screens show is
+    /// ready before they are opened. A texture read meanwhile is made by its reader, or waited for; either way the
+    /// same pixels. Returns at once.
+    /// </summary>
+    public void MakeLoaded()
+    {
+        var waiting = textures.Values.Where(t => t.IsValueCreated).Select(t => t.Value).OfType<Texture>().Where(t => !t.IsMade).ToList();
+        if (waiting.Count == 0)
+        {
+            return;
+        }
+
+        var thread = new Thread(() => waiting.ForEach(t => Quietly(() => _ = t.Pixels)))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "pictures of the next screens",
+        };
+        thread.Start();
+    }
+
     /// <summary>Makes every registered texture now, in parallel (start-up warm-up, contact sheets).</summary>
-    public void MakeAll() => Parallel.ForEach(textureMakers.Keys.ToArray(), n => LoadTexture(n));
+    public void MakeAll() => Parallel.ForEach(textureMakers.Keys.ToArray(), n => _ = LoadTexture(n)?.Pixels);
 
     private void Prefetched(string name)
     {
@@ -115,6 +157,7 @@ public sealed class ResourceLibrary
         }
         catch (Exception)
         {
+            // Left for that load, as said above.
         }
     }
 

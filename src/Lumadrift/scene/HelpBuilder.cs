@@ -100,9 +100,6 @@ internal static class HelpBuilder
         help.LocalPosition = new System.Numerics.Vector3(-at.X, -at.Y, 0);
     }
 
-    /// <summary>The help pages' pictures in the app's theme, which the pages show when they are built.</summary>
-    internal static IEnumerable<string> Pictures => Enumerable.Range(1, HelpPages.Length).Select(page => HelpPalette.PictureName(page, UiThemes.App));
-
     private static SceneObject[] MakePages(
         SceneRefs refs,
         SceneObject parent,

@@ -18,7 +18,7 @@ public static class SceneBuilder
 {
     public static void Build(SceneRefs refs)
     {
-        StartupContent.Prefetch(refs.World.Resources);
+        StartupContent.Prefetch(refs.World);
         Area("ManagerBuilder", () => ManagerBuilder.Build(refs));
         Area("SoundBuilder", () => SoundBuilder.Build(refs));
         Area("CharacterBuilder.BuildRoot", () => CharacterBuilder.BuildRoot(refs));

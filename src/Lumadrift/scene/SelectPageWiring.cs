@@ -19,12 +19,6 @@ internal static class SelectPageWiring
     private const int CardHeight = 116;
     private const int CaptionTop = 80;
 
-    /// <summary>The confirmation panel's title sprites of the three types.</summary>
-    internal static IReadOnlyList<string> TypeTitles { get; } = ["Type01", "Type02", "Type03"];
-
-    /// <summary>The picture on the type's card.</summary>
-    internal static string CardPicture(char type) => "ui/card_" + type;
-
     public static void Build(SceneRefs refs)
     {
         var resources = refs.World.Resources;
@@ -36,9 +30,9 @@ internal static class SelectPageWiring
         page.BType = refs.Get(CharacterBuilder.ObjectName('B'));
         page.CType = refs.Get(CharacterBuilder.ObjectName('C'));
         page.SelectTitle = refs.Get("SelectTitle").Require<Image>();
-        page.Type01 = resources.LoadTexture(TypeTitles[0]);
-        page.Type02 = resources.LoadTexture(TypeTitles[1]);
-        page.Type03 = resources.LoadTexture(TypeTitles[2]);
+        page.Type01 = resources.LoadTexture("Type01");
+        page.Type02 = resources.LoadTexture("Type02");
+        page.Type03 = resources.LoadTexture("Type03");
         page.Help = refs.Get("Help");
         page.Help_G = refs.Get("Help_G");
         page.SEAudio = refs.Get("SEAudio").Require<AudioSource>();
@@ -73,7 +67,7 @@ internal static class SelectPageWiring
         var card = refs.Get("Select" + type);
         Ui.Place(card, CardX, (int)card.LocalPosition.Y, CardWidth, CardHeight);
         var thumbObject = refs.Get("Select" + type + "/Thumb");
-        if (refs.World.Resources.LoadTexture(CardPicture(type)) is { } picture)
+        if (refs.World.Resources.LoadTexture("ui/card_" + type) is { } picture)
         {
             Ui.Place(thumbObject, (CardWidth - picture.Width) / 2, (CardHeight - picture.Height) / 2, picture.Width, picture.Height);
             var thumb = thumbObject.Require<Image>();
