@@ -13,7 +13,7 @@ namespace Lumadrift.Desktop.CardText;
 public sealed unsafe class GalmuriGlyphs : ICardGlyphs
 {
     /// <summary>The size the font is rasterised at: Galmuri11's ascent plus descent, one design pixel per pixel.</summary>
-    public const int Size = PixelFont.NativeSize;
+    public const int Size = InterfaceFont.NativeSize;
 
     private readonly byte[] file;
     private readonly IReadOnlySet<int> covered;

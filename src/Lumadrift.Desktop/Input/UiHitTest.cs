@@ -14,30 +14,7 @@ namespace Lumadrift.Desktop.Input;
 public static class UiHitTest
 {
     /// <summary>Shown objects in draw order: roots in order, each object before its children.</summary>
-    public static IEnumerable<SceneObject> DrawOrder(World world)
-    {
-        var list = new List<SceneObject>();
-        foreach (var root in world.Roots)
-        {
-            Collect(root, list);
-        }
-
-        return list;
-
-        static void Collect(SceneObject o, List<SceneObject> list)
-        {
-            if (!o.ActiveSelf)
-            {
-                return;
-            }
-
-            list.Add(o);
-            foreach (var child in o.Children)
-            {
-                Collect(child, list);
-            }
-        }
-    }
+    public static IEnumerable<SceneObject> DrawOrder(World world) => world.Roots.SelectMany(root => root.ShownSubtree());
 
     /// <summary>The topmost object that catches the pointer at <paramref name="p"/> (reference pixels), or null.</summary>
     public static SceneObject? Topmost(World world, Vector2 p)

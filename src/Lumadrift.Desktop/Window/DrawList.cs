@@ -205,7 +205,7 @@ public sealed class DrawList
             h.Add(label.Align);
             h.Add(label.Wrap);
             h.Add(label.PaddingLeft);
-            reach = Math.Max(reach, Overhang * Text.PixelFont.ScaleFor(label.FontSize));
+            reach = Math.Max(reach, Overhang * Text.InterfaceFont.ScaleFor(label.FontSize));
         }
 
         // Drawing snaps a rectangle to whole reference pixels, its left and top edges down.

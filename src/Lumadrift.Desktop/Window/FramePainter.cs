@@ -22,7 +22,7 @@ public sealed class FramePainter : IDisposable
     /// <summary>The longest the window goes without showing its picture again, so a picture the system lost comes back soon.</summary>
     public const double ShowAtLeastSeconds = 1;
 
-    private readonly PixelFont font;
+    private readonly InterfaceFont font;
     private readonly ToastBoard toastBoard;
     private readonly FrameTimings timings;
     private readonly GpuTextures textures;
@@ -38,7 +38,7 @@ public sealed class FramePainter : IDisposable
     private DrawList listing = new();
     private bool cacheHolds;
 
-    public FramePainter(PixelFont font, UiInput input, CardCompositor card, ToastBoard toastBoard, FrameTimings timings)
+    public FramePainter(InterfaceFont font, UiInput input, CardCompositor card, ToastBoard toastBoard, FrameTimings timings)
     {
         this.font = font;
         this.input = input;

@@ -1,3 +1,4 @@
+using Lumadrift.Engine.Drawing;
 using Lumadrift.Engine.Graphics;
 using Lumadrift.Engine.UI;
 
@@ -28,20 +29,7 @@ public static class SliderRange
 
     private static Rgba FromHsl(float h, float s, float l)
     {
-        var q = l < 0.5f ? l * (1 + s) : l + s - (l * s);
-        var p = (2 * l) - q;
-        return new Rgba(Channel(p, q, h + (1f / 3)), Channel(p, q, h), Channel(p, q, h - (1f / 3)), 1f);
-    }
-
-    private static float Channel(float p, float q, float t)
-    {
-        t = Frac(t);
-        return t switch
-        {
-            < 1f / 6 => p + ((q - p) * 6 * t),
-            < 0.5f => q,
-            < 2f / 3 => p + ((q - p) * ((2f / 3) - t) * 6),
-            _ => p,
-        };
+        var (r, g, b) = Hsl.ToRgb(h, s, l);
+        return new Rgba(r, g, b, 1f);
     }
 }

@@ -9,9 +9,9 @@ namespace Lumadrift.Desktop.Window;
 /// centred or right; a single-line block is centred vertically, a wrapped block starts at the top. What passes
 /// the rectangle is clipped. Positions are whole reference pixels so the pixel font stays crisp.
 /// </summary>
-public sealed class TextPainter(PixelFont font, Scissor scissor)
+public sealed class TextPainter(InterfaceFont font, Scissor scissor)
 {
-    public PixelFont Font { get; } = font;
+    public InterfaceFont Font { get; } = font;
 
     public void Draw(string text, UiRect rect, int fontSize, TextAlign align, bool wrap, Color colour, UiRect clip, bool centreVertically)
     {
@@ -20,7 +20,7 @@ public sealed class TextPainter(PixelFont font, Scissor scissor)
             return;
         }
 
-        var scale = PixelFont.ScaleFor(fontSize);
+        var scale = InterfaceFont.ScaleFor(fontSize);
         var maxWidth = (int)MathF.Floor(rect.Width / scale);
         var lines = TextLayout.Lines(text, Font.Advance, maxWidth, wrap);
         var lineHeight = Font.LineHeight * scale;
@@ -59,5 +59,5 @@ public sealed class TextPainter(PixelFont font, Scissor scissor)
 
     /// <summary>Width of a single line at a font size, in reference pixels.</summary>
     public int Measure(string text, int fontSize) =>
-        TextLayout.CodePoints(text).Sum(Font.Advance) * PixelFont.ScaleFor(fontSize);
+        TextLayout.CodePoints(text).Sum(Font.Advance) * InterfaceFont.ScaleFor(fontSize);
 }

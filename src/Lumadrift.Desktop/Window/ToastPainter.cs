@@ -28,6 +28,6 @@ public sealed class ToastPainter(TextPainter text)
         Raylib.DrawRectangleRec(new Rectangle(x + 1, y, width - 2, height), Palette.ToastBack);
         Raylib.DrawRectangleRec(new Rectangle(x, y + 1, width, height - 2), Palette.ToastBack);
         var inner = new UiRect(x + Padding, y + Padding - 1, width - (2 * Padding), height - (2 * Padding) + 2);
-        text.Draw(toast.Text, inner, PixelFont.ReferenceEm, TextAlign.Center, wrap: true, Palette.ToastText, inner, centreVertically: false);
+        text.Draw(toast.Text, inner, InterfaceFont.ReferenceEm, TextAlign.Center, wrap: true, Palette.ToastText, inner, centreVertically: false);
     }
 }

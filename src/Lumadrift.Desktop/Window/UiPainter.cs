@@ -263,7 +263,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         }
 
         const int pad = 3;
-        var fontSize = style?.FontSize ?? PixelFont.ReferenceEm;
+        var fontSize = style?.FontSize ?? InterfaceFont.ReferenceEm;
         var colour = style is null ? Palette.From(look.Text) : Palette.From(style.Color);
 
         // How many characters are left of the limit, small at the right end, so the limit never comes as a surprise.
@@ -272,9 +272,9 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         {
             var left = Math.Max(0, field.CharacterLimit - new System.Globalization.StringInfo(field.Text).LengthInTextElements);
             var counter = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            counterWidth = text.Measure(counter, PixelFont.ReferenceEm) + pad;
+            counterWidth = text.Measure(counter, InterfaceFont.ReferenceEm) + pad;
             var counterRect = new UiRect(rect.X, rect.Y, Math.Max(0, rect.Width - pad), rect.Height);
-            text.Draw(counter, counterRect, PixelFont.ReferenceEm, TextAlign.Right, false, Palette.From(left == 0 ? look.Fill : look.Placeholder), clip, centreVertically: true);
+            text.Draw(counter, counterRect, InterfaceFont.ReferenceEm, TextAlign.Right, false, Palette.From(left == 0 ? look.Fill : look.Placeholder), clip, centreVertically: true);
         }
 
         var inner = new UiRect(rect.X + pad, rect.Y, Math.Max(0, rect.Width - (2 * pad) - counterWidth), rect.Height);
@@ -298,7 +298,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         if (focused && ((int)(time * 2) % 2 == 0))
         {
             var caretX = field.Text.Length > 0 ? (int)MathF.Floor(inner.X + width) : (int)MathF.Floor(inner.X);
-            var h = text.Font.LineHeight * PixelFont.ScaleFor(fontSize) - 2;
+            var h = text.Font.LineHeight * InterfaceFont.ScaleFor(fontSize) - 2;
             Raylib.DrawRectangle(Math.Min(caretX, (int)(inner.X + inner.Width) - 1), (int)(rect.Y + ((rect.Height - h) / 2)), 1, h, colour);
         }
 

@@ -38,7 +38,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public const double MaxFrameSeconds = 0.1;
 
     private readonly RaylibAudioOutput audio;
-    private readonly PixelFont font;
+    private readonly InterfaceFont font;
     private readonly FramePacer pacer;
     private readonly KeyTaps keys = new();
     private readonly FramePainter frames;
@@ -66,14 +66,14 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             using (Engine.Diagnostics.StartupTrace.Span("glyphs of the start ranges"))
             {
-                return PixelFont.RasteriseStartRanges(fontFile.Path);
+                return InterfaceFont.RasteriseStartRanges(fontFile.Path);
             }
         });
         var building = Task.Factory.StartNew(
             () =>
             {
                 var session = DesktopSession.Start(options, audio, build);
-                var glyphs = PixelFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World), startGlyphs.GetAwaiter().GetResult());
+                var glyphs = InterfaceFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World), startGlyphs.GetAwaiter().GetResult());
                 Engine.Diagnostics.StartupTrace.Mark("first glyphs rasterised");
                 return (session, glyphs);
             },
@@ -97,7 +97,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Engine.Diagnostics.StartupTrace.Mark("scene built and taken over");
-        font = new PixelFont(firstGlyphs);
+        font = new InterfaceFont(firstGlyphs);
         Engine.Diagnostics.StartupTrace.Mark("font texture");
         if (!fontFile.IsPixelFont)
         {

@@ -211,6 +211,32 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// This object and the descendants that show whenever it does, parent first and siblings in order, as a
+    /// snapshot: a hidden object leaves out its whole branch, and an object whose own switch is off gives none.
+    /// </summary>
+    public IReadOnlyList<SceneObject> ShownSubtree()
+    {
+        var list = new List<SceneObject>();
+        VisitShown(list, static (o, l) => l.Add(o));
+        return list;
+    }
+
+    /// <summary>Calls <paramref name="visit"/> for each object of <see cref="ShownSubtree"/>, in its order, without making the list.</summary>
+    internal void VisitShown<TState>(TState state, Action<SceneObject, TState> visit)
+    {
+        if (!activeSelf)
+        {
+            return;
+        }
+
+        visit(this, state);
+        foreach (var child in children)
+        {
+            child.VisitShown(state, visit);
+        }
+    }
+
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
     public override string ToString() => Path;

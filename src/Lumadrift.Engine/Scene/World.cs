@@ -188,7 +188,7 @@ public sealed class World
 
     internal void RunShowHooks(SceneObject top)
     {
-        foreach (var o in ShownSubtree(top))
+        foreach (var o in top.ShownSubtree())
         {
             foreach (var c in o.Components.ToArray())
             {
@@ -266,43 +266,7 @@ public sealed class World
         list.Clear();
         foreach (var root in roots)
         {
-            Collect(root, list);
-        }
-
-        static void Collect(SceneObject o, List<Component> list)
-        {
-            if (!o.ActiveSelf)
-            {
-                return;
-            }
-
-            list.AddRange(o.Components);
-            foreach (var child in o.Children)
-            {
-                Collect(child, list);
-            }
-        }
-    }
-
-    // The subtree of an object that just became shown, skipping hidden branches.
-    private static IEnumerable<SceneObject> ShownSubtree(SceneObject top)
-    {
-        var snapshot = new List<SceneObject>();
-        Walk(top, snapshot);
-        return snapshot;
-
-        static void Walk(SceneObject o, List<SceneObject> acc)
-        {
-            if (!o.ActiveSelf)
-            {
-                return;
-            }
-
-            acc.Add(o);
-            foreach (var child in o.Children)
-            {
-                Walk(child, acc);
-            }
+            root.VisitShown(list, static (o, l) => l.AddRange(o.Components));
         }
     }
 
@@ -312,7 +276,7 @@ public sealed class World
         var snapshot = new List<SceneObject> { top };
         foreach (var child in top.Children)
         {
-            snapshot.AddRange(ShownSubtree(child));
+            snapshot.AddRange(child.ShownSubtree());
         }
 
         return snapshot;

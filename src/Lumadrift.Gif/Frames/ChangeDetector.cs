@@ -17,28 +17,19 @@ internal static class ChangeDetector
     /// <summary>The smallest rectangle holding every changed pixel; empty when nothing changed.</summary>
     public static PixelRect ChangedBounds(ReadOnlySpan<uint> previous, ReadOnlySpan<uint> current, int width, int height)
     {
-        int top = -1, bottom = -1, left = width, right = -1;
+        var bounds = new RowBounds(width);
         for (var y = 0; y < height; y++)
         {
             var before = previous.Slice(y * width, width);
             var now = current.Slice(y * width, width);
             var first = FirstDifference(before, now);
-            if (first < 0)
+            if (first >= 0)
             {
-                continue;
+                bounds.Add(y, first, LastDifference(before, now));
             }
-
-            if (top < 0)
-            {
-                top = y;
-            }
-
-            bottom = y;
-            left = Math.Min(left, first);
-            right = Math.Max(right, LastDifference(before, now));
         }
 
-        return top < 0 ? default : new PixelRect(left, top, right - left + 1, bottom - top + 1);
+        return bounds.Rect;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

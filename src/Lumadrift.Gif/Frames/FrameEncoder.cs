@@ -304,27 +304,22 @@ internal sealed class FrameEncoder
     private int Disposal => options.Transparent ? GifBlocks.DisposalRestoreBackground : GifBlocks.DisposalLeaveInPlace;
 
     // The smallest rectangle holding every opaque pixel; empty when the whole frame is transparent.
+    // A pixel is opaque when its alpha, the top byte, is at least OpaqueAlpha.
     private PixelRect OpaqueBounds(ReadOnlySpan<uint> current)
     {
-        int top = -1, bottom = -1, left = width, right = -1;
+        const uint LeastOpaque = (uint)GifEncoderOptions.OpaqueAlpha << 24;
+        var bounds = new RowBounds(width);
         for (var y = 0; y < height; y++)
         {
             var row = current.Slice(y * width, width);
-            for (var x = 0; x < width; x++)
+            var first = row.IndexOfAnyInRange(LeastOpaque, uint.MaxValue);
+            if (first >= 0)
             {
-                if ((row[x] >> 24) < GifEncoderOptions.OpaqueAlpha)
-                {
-                    continue;
-                }
-
-                top = top < 0 ? y : top;
-                bottom = y;
-                left = Math.Min(left, x);
-                right = Math.Max(right, x);
+                bounds.Add(y, first, row.LastIndexOfAnyInRange(LeastOpaque, uint.MaxValue));
             }
         }
 
-        return top < 0 ? default : new PixelRect(left, top, right - left + 1, bottom - top + 1);
+        return bounds.Rect;
     }
 
     // Nothing changed, but the frame still has to be there to hold its delay: one transparent pixel.

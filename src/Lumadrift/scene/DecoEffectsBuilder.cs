@@ -30,6 +30,46 @@ internal static class DecoEffectsBuilder
     private const int SwitchWidth = 30;
     private const int SwitchHeight = 14;
 
+    /// <summary>
+    /// The toggles the scene also names by a field of the canvas; an effect without a row here is reached through
+    /// the canvas's toggle table only (<see cref="Decocan.AddEffectToggle"/>).
+    /// </summary>
+    private static readonly Dictionary<(char Type, EffectSet Effect), CanvasField<Toggle>> NamedToggles = new()
+    {
+        [('A', EffectSet.Bloom)] = c => ref c.A_bloom,
+        [('A', EffectSet.HeartPop)] = c => ref c.A_heartpop,
+        [('A', EffectSet.Dust)] = c => ref c.A_dust,
+        [('A', EffectSet.Bling)] = c => ref c.A_bling,
+        [('A', EffectSet.Coating)] = c => ref c.A_coating,
+        [('A', EffectSet.Filter)] = c => ref c.A_filter,
+        [('A', EffectSet.Vignette)] = c => ref c.A_vignette,
+        [('A', EffectSet.Night)] = c => ref c.A_night,
+        [('B', EffectSet.Bloom)] = c => ref c.B_bloom,
+        [('B', EffectSet.HeartPop)] = c => ref c.B_heartpop,
+        [('B', EffectSet.Dust)] = c => ref c.B_dust,
+        [('B', EffectSet.Bling)] = c => ref c.B_bling,
+        [('B', EffectSet.Blur)] = c => ref c.B_blur,
+        [('B', EffectSet.Filter)] = c => ref c.B_filter,
+        [('B', EffectSet.Vignette)] = c => ref c.B_vignette,
+        [('B', EffectSet.Ghosts)] = c => ref c.B_ghosts,
+        [('C', EffectSet.Bloom)] = c => ref c.C_bloom,
+        [('C', EffectSet.HeartPop)] = c => ref c.C_heartpop,
+        [('C', EffectSet.Dust)] = c => ref c.C_dust,
+        [('C', EffectSet.Bling)] = c => ref c.C_bling,
+        [('C', EffectSet.Coating)] = c => ref c.C_coating,
+        [('C', EffectSet.Filter)] = c => ref c.C_filter,
+        [('C', EffectSet.Rain)] = c => ref c.C_rain,
+        [('C', EffectSet.Vignette)] = c => ref c.C_vignette,
+    };
+
+    /// <summary>Each type's filter controls on the canvas: the hue and lightness sliders and the panel holding them.</summary>
+    private static readonly Dictionary<char, (CanvasField<Slider> Hue, CanvasField<Slider> Lum, CanvasField<SceneObject> Panel)> FilterFields = new()
+    {
+        ['A'] = (c => ref c.A_FilterH, c => ref c.A_FilterL, c => ref c.A_FilterEFSlider),
+        ['B'] = (c => ref c.B_FilterH, c => ref c.B_FilterL, c => ref c.B_FilterEFSlider),
+        ['C'] = (c => ref c.C_FilterH, c => ref c.C_FilterL, c => ref c.C_FilterEFSlider),
+    };
+
     public static void Build(SceneRefs refs)
     {
         var canvas = refs.Canvas;
@@ -79,25 +119,34 @@ internal static class DecoEffectsBuilder
     }
 
     /// <summary>
-    /// The effects' card layers, bottom first within each band: the blur lies under the character; the
-    /// particles (in the order of <see cref="CardEffects.Particles"/>), the filter, the bloom and the vignette over it and under the frame; the coating's gloss over
-    /// everything, frame included. A sticker keeps the particles and leaves out the passes over the whole card
-    /// (null: the band's default).
+    /// The effects' card layers in the depth order of <see cref="CardEffects.Depth"/>: the blur lies under the
+    /// character; the particles, the filter, the bloom and the vignette over it and under the frame; the coating's
+    /// gloss over everything, frame included. A sticker keeps the particles and leaves out the passes over the
+    /// whole card (null: the band's default).
     /// </summary>
     private static IEnumerable<(CardBand Band, ICardLayer Layer, bool? InSticker)> Layers(
         SceneRefs refs, IReadOnlyDictionary<EffectSet, Animator> animators, PPVolume volume, Material filterMat, Material coatingMat)
     {
         SceneObject Object(CardEffect e) => refs.Get(e.ObjectName!);
-        yield return (CardBand.Background, new CachedPassLayer(Object(CardEffects.Blur), card => EffectArt.ApplyBlur(card)), null);
-        foreach (var particles in CardEffects.Particles)
+        foreach (var effect in CardEffects.Depth)
         {
-            yield return (CardBand.Effect, new AnimatedEffectLayer(Object(particles), animators[particles.Flag], particles.Particles!), null);
-        }
+            if (effect.Particles is { } particles)
+            {
+                yield return (CardBand.Effect, new AnimatedEffectLayer(Object(effect), animators[effect.Flag], particles), null);
+                continue;
+            }
 
-        yield return (CardBand.Effect, new FilterLayer(Object(CardEffects.Filter), filterMat), false);
-        yield return (CardBand.Effect, new BloomLayer(volume), false);
-        yield return (CardBand.Effect, new PassLayer(Object(CardEffects.Vignette), card => EffectArt.ApplyVignette(card)), false);
-        yield return (CardBand.Post, new CoatingLayer(Object(CardEffects.Coating), animators[EffectSet.Coating], coatingMat), null);
+            // A pass's layer reads its numbers from the scene: the filter's and the coating's materials, the volume's weight.
+            yield return effect.Flag switch
+            {
+                EffectSet.Blur => (CardBand.Background, new CachedPassLayer(Object(effect), card => EffectArt.ApplyBlur(card)), null),
+                EffectSet.Filter => (CardBand.Effect, new FilterLayer(Object(effect), filterMat), false),
+                EffectSet.Bloom => (CardBand.Effect, new BloomLayer(volume), false),
+                EffectSet.Vignette => (CardBand.Effect, new PassLayer(Object(effect), card => EffectArt.ApplyVignette(card)), false),
+                EffectSet.Coating => (CardBand.Post, new CoatingLayer(Object(effect), animators[EffectSet.Coating], coatingMat), null),
+                _ => throw new InvalidOperationException($"no card layer for the effect {effect.Key}"),
+            };
+        }
     }
 
     /// <summary>The effect object's animator with its normal state playing (and its recording state, when it has one).</summary>
@@ -133,8 +182,11 @@ internal static class DecoEffectsBuilder
             var y = 8 + ((i / 2) * (TileHeight + TileGap));
             var toggle = Tile(refs, items, name, label, x, y);
 
-            // The scene's effects have a named field on the canvas as well.
-            typeof(Decocan).GetField(name)?.SetValue(canvas, toggle);
+            if (NamedToggles.TryGetValue((type, effects[i].Flag), out var field))
+            {
+                field(canvas) = toggle;
+            }
+
             canvas.AddEffectToggle(characterType, effects[i].Flag, toggle);
             toggle.ValueChanged += canvas.Switch(effects[i].Flag);
         }
@@ -146,9 +198,10 @@ internal static class DecoEffectsBuilder
         var lum = FilterRow(refs, panel, type + "_FilterL", "밝기", 38, -1f, 1f);
         hue.ValueChanged += canvas.FilterHSlider;
         lum.ValueChanged += canvas.FilterLSlider;
-        typeof(Decocan).GetField(type + "_FilterH")!.SetValue(canvas, hue);
-        typeof(Decocan).GetField(type + "_FilterL")!.SetValue(canvas, lum);
-        typeof(Decocan).GetField(type + "_FilterEFSlider")!.SetValue(canvas, panel);
+        var fields = FilterFields[type];
+        fields.Hue(canvas) = hue;
+        fields.Lum(canvas) = lum;
+        fields.Panel(canvas) = panel;
         panel.Hide();
     }
 
@@ -173,7 +226,8 @@ internal static class DecoEffectsBuilder
     }
 
     private static IEnumerable<string> EmptyControls(Decocan canvas) =>
-        CharacterType.All.SelectMany(t => CardEffects.In(t.Effects).Select(e => ToggleName(t.Letter, e)))
-            .Concat("ABC".SelectMany(t => new[] { t + "_FilterH", t + "_FilterL", t + "_FilterEFSlider" }))
-            .Where(name => typeof(Decocan).GetField(name) is { } field && field.GetValue(canvas) is null);
+        NamedToggles.Where(t => t.Value(canvas) is null)
+            .Select(t => ToggleName(t.Key.Type, CardEffects.All.First(e => e.Flag == t.Key.Effect)))
+            .Concat(FilterFields.Where(f => f.Value.Hue(canvas) is null || f.Value.Lum(canvas) is null || f.Value.Panel(canvas) is null)
+                .Select(f => f.Key + "_Filter"));
 }

@@ -19,23 +19,38 @@ internal static class FramesBuilder
 
     private const int FieldHeight = 30;
 
-    /// <summary>The caption labels of each captioned frame, in the order of its caption boxes.</summary>
-    private static readonly Dictionary<string, string[]> CaptionLabels = new(StringComparer.Ordinal)
-    {
-        ["XQ02"] = ["XQ02T"],
-        ["XQ03"] = ["XQ03T"],
-        ["XQ04"] = ["XQ04T"],
-        ["XQ06"] = ["XQ06T"],
-        ["XQ07"] = ["XQ07T"],
-        ["XQ08"] = ["XQ08T"],
-        ["XQ09"] = ["XQ09T"],
-        ["XQ11"] = ["XQ11T", "XQ11Tb", "XQ11Tc", "XQ11Td", "XQ11Tf"],
-    };
+    /// <summary>
+    /// The canvas's fields of every frame, in the order of <see cref="FrameLayout.Codes"/>: its layer, its caption
+    /// labels in the order of its caption boxes, and its number labels.
+    /// </summary>
+    private static readonly FrameFields[] Frames =
+    [
+        new("XQ00", c => ref c.XQ00),
+        new("XQ01", c => ref c.XQ01),
+        new("XQ02", c => ref c.XQ02, [new("XQ02T", c => ref c.XQ02T)]),
+        new("XQ03", c => ref c.XQ03, [new("XQ03T", c => ref c.XQ03T)]),
+        new("XQ04", c => ref c.XQ04, [new("XQ04T", c => ref c.XQ04T)]),
+        new("XQ05", c => ref c.XQ05),
+        new("XQ06", c => ref c.XQ06, [new("XQ06T", c => ref c.XQ06T)]),
+        new("XQ07", c => ref c.XQ07, [new("XQ07T", c => ref c.XQ07T)], [new("XQ07Tb", c => ref c.XQ07Tb), new("XQ07Tc", c => ref c.XQ07Tc)]),
+        new("XQ08", c => ref c.XQ08, [new("XQ08T", c => ref c.XQ08T)], [new("XQ08Tb", c => ref c.XQ08Tb), new("XQ08Tc", c => ref c.XQ08Tc)]),
+        new("XQ09", c => ref c.XQ09, [new("XQ09T", c => ref c.XQ09T)]),
+        new("XQ10", c => ref c.XQ10),
+        new(
+            "XQ11",
+            c => ref c.XQ11,
+            [
+                new("XQ11T", c => ref c.XQ11T), new("XQ11Tb", c => ref c.XQ11Tb), new("XQ11Tc", c => ref c.XQ11Tc),
+                new("XQ11Td", c => ref c.XQ11Td), new("XQ11Tf", c => ref c.XQ11Tf),
+            ]),
+    ];
 
-    private static readonly Dictionary<string, string[]> NumberLabels = new(StringComparer.Ordinal)
+    /// <summary>Each type's caption field on the canvas: the holder shown with captioned frames, and the field in it.</summary>
+    private static readonly Dictionary<char, (CanvasField<SceneObject> Holder, CanvasField<InputField> Field)> CaptionFields = new()
     {
-        ["XQ07"] = ["XQ07Tb", "XQ07Tc"],
-        ["XQ08"] = ["XQ08Tb", "XQ08Tc"],
+        ['A'] = (c => ref c.TextFieldA, c => ref c.FieldA),
+        ['B'] = (c => ref c.TextFieldB, c => ref c.FieldB),
+        ['C'] = (c => ref c.TextFieldC, c => ref c.FieldC),
     };
 
     public static void Build(SceneRefs refs)
@@ -46,13 +61,14 @@ internal static class FramesBuilder
         var entries = new List<FrameEntry>();
         foreach (var code in FrameLayout.Codes)
         {
+            var fields = Array.Find(Frames, f => f.Code == code) ?? throw new InvalidOperationException($"no canvas fields for the frame {code}");
             var frame = refs.Add(root.AddChild(code));
             var picture = frame.AddComponent<Image>();
             picture.Sprite = resources.LoadTexture(code == "XQ09" ? FrameLayout.TypePictures[0] : code);
-            var captions = Labels(refs, frame, CaptionLabels.GetValueOrDefault(code) ?? []);
-            var numbers = Labels(refs, frame, NumberLabels.GetValueOrDefault(code) ?? []);
+            var captions = Labels(refs, frame, fields.Captions ?? []);
+            var numbers = Labels(refs, frame, fields.Numbers ?? []);
             entries.Add(new FrameEntry(frame, picture, captions, numbers));
-            typeof(Decocan).GetField(code)!.SetValue(canvas, frame);
+            fields.Layer(canvas) = frame;
             frame.Hide();
         }
 
@@ -77,18 +93,18 @@ internal static class FramesBuilder
         });
     }
 
-    private static TextLabel?[] Labels(SceneRefs refs, SceneObject frame, string[] names)
+    private static TextLabel?[] Labels(SceneRefs refs, SceneObject frame, Label[] labels)
     {
         var canvas = refs.Canvas;
-        var labels = new TextLabel?[names.Length];
-        for (var i = 0; i < names.Length; i++)
+        var made = new TextLabel?[labels.Length];
+        for (var i = 0; i < labels.Length; i++)
         {
-            var o = refs.Add(frame.AddChild(names[i]));
-            labels[i] = o.AddComponent<TextLabel>();
-            typeof(Decocan).GetField(names[i])!.SetValue(canvas, labels[i]);
+            var o = refs.Add(frame.AddChild(labels[i].Name));
+            made[i] = o.AddComponent<TextLabel>();
+            labels[i].Field(canvas) = made[i];
         }
 
-        return labels;
+        return made;
     }
 
     /// <summary>The caption field at the foot of the frame box; the frame items keep the space above it.</summary>
@@ -106,8 +122,15 @@ internal static class FramesBuilder
         field.CharacterLimit = CaptionLimit;
         field.Placeholder = "카드에 넣을 문구";
         field.ValueChanged += canvas.FrameTextSet;
-        typeof(Decocan).GetField("TextField" + type)!.SetValue(canvas, holder);
-        typeof(Decocan).GetField("Field" + type)!.SetValue(canvas, field);
+        var fields = CaptionFields[type];
+        fields.Holder(canvas) = holder;
+        fields.Field(canvas) = field;
         holder.Hide();
     }
+
+    /// <summary>A frame's canvas fields: its layer's, and its caption and number labels' (none when null).</summary>
+    private sealed record FrameFields(string Code, CanvasField<SceneObject> Layer, Label[]? Captions = null, Label[]? Numbers = null);
+
+    /// <summary>A label of a frame: its object's name and the canvas's field for it.</summary>
+    private sealed record Label(string Name, CanvasField<TextLabel> Field);
 }

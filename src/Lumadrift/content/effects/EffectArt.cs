@@ -6,28 +6,11 @@ namespace Lumadrift.Content.Effects;
 /// thread. Animated ones take the time in seconds and the loop length (see <see cref="EffectLoop"/>):
 /// the picture at t and at t + loop is the same. Inputs that are not numbers draw what the neutral
 /// value draws and never throw. Callers mark the card changed afterwards.</para>
-/// <para><see cref="DrawAll"/> draws a set of effects at once, for tests and benchmarks, in the order the card
-/// lays them as layers of their own (the effects area's layer list).</para>
+/// <para><see cref="DrawAll"/> draws a set of effects at once, for tests and benchmarks, each as its row of
+/// <see cref="CardEffects"/> draws it, in the depth order the card lays them as layers of their own.</para>
 /// </summary>
 public static class EffectArt
 {
-    private delegate void EffectPass(Texture card, in EffectSettings settings, double time);
-
-    /// <summary>The card's frame order of the effects, bottom first (the effects area lays its layers the same way).</summary>
-    private static readonly (EffectSet Flag, EffectPass Draw)[] FrameOrder =
-    [
-        (EffectSet.Blur, (Texture c, in EffectSettings s, double t) => ApplyBlur(c)),
-        (EffectSet.Ghosts, (Texture c, in EffectSettings s, double t) => DrawGhosts(c, t, s.Seed, s.Loop)),
-        (EffectSet.Rain, (Texture c, in EffectSettings s, double t) => DrawRain(c, t, s.Seed, s.Loop)),
-        (EffectSet.Dust, (Texture c, in EffectSettings s, double t) => DrawDust(c, t, s.Seed, s.Loop)),
-        (EffectSet.HeartPop, (Texture c, in EffectSettings s, double t) => DrawHeartPop(c, t, s.Seed, s.Loop)),
-        (EffectSet.Bling, (Texture c, in EffectSettings s, double t) => DrawBling(c, t, s.Seed, s.Loop)),
-        (EffectSet.Filter, (Texture c, in EffectSettings s, double t) => ApplyFilter(c, s.FilterHue, s.FilterLum)),
-        (EffectSet.Bloom, (Texture c, in EffectSettings s, double t) => ApplyBloom(c, s.BloomWeight)),
-        (EffectSet.Vignette, (Texture c, in EffectSettings s, double t) => ApplyVignette(c)),
-        (EffectSet.Coating, (Texture c, in EffectSettings s, double t) => DrawCoating(c, t, s.CoatingSpeed, s.Loop)),
-    ];
-
     public static void DrawHeartPop(Texture card, double time, int seed, double loop = EffectLoop.Default) =>
         HeartPopEffect.Draw(card, time, seed, loop);
 
@@ -60,17 +43,17 @@ public static class EffectArt
     public static void ApplyNight(Texture card, double strength = 1) => NightEffect.Apply(card, strength);
 
     /// <summary>
-    /// Draws every effect that <paramref name="on"/> names in the card's frame order, bottom first: the blur,
-    /// the particles, the filter, the bloom, the vignette, then the coating's gloss. Night is not drawn here: it
-    /// is the beach's background swap and sprite tints, which cost nothing per frame.
+    /// Draws every effect that <paramref name="on"/> names in the card's depth order (<see cref="CardEffects.Depth"/>),
+    /// bottom first: the blur, the particles, the filter, the bloom, the vignette, then the coating's gloss.
+    /// Night is not drawn here: it is the beach's background swap and sprite tints, which cost nothing per frame.
     /// </summary>
     public static void DrawAll(Texture card, EffectSet on, in EffectSettings settings, double time)
     {
-        foreach (var (flag, draw) in FrameOrder)
+        foreach (var effect in CardEffects.Depth)
         {
-            if (on.HasFlag(flag))
+            if (on.HasFlag(effect.Flag))
             {
-                draw(card, settings, time);
+                effect.Draw(card, settings, time);
             }
         }
     }

@@ -12,7 +12,7 @@ namespace Lumadrift.Desktop.Text;
 /// Rasterising all 11,172 Hangul syllables takes a tenth of a second, so the window can open with only the
 /// syllables its first texts use and bring in the rest with <see cref="LoadAll"/> once the first frame is up.
 /// </summary>
-public sealed class PixelFont : IDisposable
+public sealed class InterfaceFont : IDisposable
 {
     /// <summary>Galmuri11's native size in Raylib's terms (ascent plus descent): 14 px, an em of 12.</summary>
     public const int NativeSize = 14;
@@ -38,13 +38,13 @@ public sealed class PixelFont : IDisposable
     /// When given, the Hangul syllables loaded at first are only those these texts hold; the rest come with
     /// <see cref="LoadAll"/>. When null, everything is loaded at once.
     /// </param>
-    public PixelFont(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
+    public InterfaceFont(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
         : this(Prepare(path, isPixelFont, firstTexts))
     {
     }
 
     /// <summary>A font whose first glyphs were rasterised by <see cref="Prepare"/>: only the texture is made here.</summary>
-    public PixelFont(Prepared first)
+    public InterfaceFont(Prepared first)
     {
         file = first.File;
         IsPixelFont = first.IsPixelFont;
