@@ -53,10 +53,16 @@ public sealed class WindowHost : IScriptHost, IDisposable
         HeadStart.Begin(fontFile.Path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // The sound device opens before the session (and its log) exists; what it says is copied over after.
+        // The sound device opens on the thread pool before the session (and its log) exists; what it says is copied
+        // over after. The scene is built with an output that waits for it.
         var bootLog = new Engine.Diagnostics.Log();
-        audio = RaylibAudioOutput.Open(bootLog);
-        Engine.Diagnostics.StartupTrace.Mark("audio open");
+        var openingAudio = Task.Run(() =>
+        {
+            using (Engine.Diagnostics.StartupTrace.Span("sound device opened"))
+            {
+                return RaylibAudioOutput.Open(bootLog);
+            }
+        });
 
         // Opening the window and building the scene are the two long parts of the start and need nothing of each
         // other, so the scene is built on another thread meanwhile, and the glyphs of its texts rasterised there
@@ -72,7 +78,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var building = Task.Factory.StartNew(
             () =>
             {
-                var session = DesktopSession.Start(options, audio, build);
+                var session = DesktopSession.Start(options, new AudioBeingOpened(openingAudio), build);
                 var glyphs = InterfaceFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World), startGlyphs.GetAwaiter().GetResult());
                 Engine.Diagnostics.StartupTrace.Mark("first glyphs rasterised");
                 return (session, glyphs);
@@ -89,6 +95,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         pacer = new FramePacer(refresh > 0 ? refresh : FramePacer.DefaultRate);
         GpuWarmUp.Run();
         Engine.Diagnostics.StartupTrace.Mark("drawing warmed up");
+        audio = openingAudio.GetAwaiter().GetResult();
         (Session, var firstGlyphs) = building.GetAwaiter().GetResult();
         Session.App.World.ClaimMainThread();
         foreach (var line in bootLog.Lines)
