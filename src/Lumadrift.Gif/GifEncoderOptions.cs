@@ -117,6 +117,25 @@ public sealed record GifEncoderOptions
     /// <summary>Bytes in one RGBA8888 frame as given to the encoder (at the source size).</summary>
     public int SourceFrameBytes => Width / SourceScale * (Height / SourceScale) * 4;
 
+    /// <summary>
+    /// Bytes of palette indices an encode of <paramref name="frames"/> frames holds for its whole run, besides
+    /// its threads' own buffers: a byte a GIF pixel a frame for the pass that leaves out pixels already shown
+    /// well enough, when that pass runs (only changed pixels, opaque, and no more than
+    /// <see cref="MaxHeldIndexBytes"/>), otherwise none.
+    /// </summary>
+    public long HeldIndexBytes(int frames) => HoldsShownIndices(frames) ? (long)frames * Width * Height : 0;
+
+    /// <summary>Whether an encode of <paramref name="frames"/> frames runs the pass that leaves out pixels already shown.</summary>
+    public bool HoldsShownIndices(int frames) =>
+        OnlyChangedPixels && !Transparent && (long)frames * Width * Height <= MaxHeldIndexBytes;
+
+    /// <summary>
+    /// The most bytes of indices held for the pass that leaves out shown pixels: 14 MB for a 540 x 300 recording.
+    /// Larger recordings are written frame by frame without the pass, so a 4x recording still never holds all
+    /// its full-size frames in any form.
+    /// </summary>
+    public const long MaxHeldIndexBytes = 32L << 20;
+
     /// <summary>Most frames encoded at once, each on its own thread (at least 1).</summary>
     public int MaxDegreeOfParallelism
     {

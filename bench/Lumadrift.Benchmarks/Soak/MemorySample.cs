@@ -8,7 +8,7 @@ namespace Lumadrift.Benchmarks.Soak;
 /// what the collector holds from the system, what native code holds through malloc (Linux), and the resident
 /// set now and at its peak, in bytes.
 /// </summary>
-internal readonly record struct MemorySample(long Managed, long GcCommitted, long Native, long Resident, long PeakResident)
+internal readonly record struct MemorySample(long Managed, long GcCommitted, long Native, long Resident, long PeakResident, long FileResident = 0)
 {
     public static MemorySample Take()
     {
@@ -19,6 +19,33 @@ internal readonly record struct MemorySample(long Managed, long GcCommitted, lon
     }
 
     public static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
+
+    /// <summary>
+    /// The same figures as <see cref="Take"/> without forcing a collection (so <see cref="Managed"/> counts the
+    /// garbage not yet collected too), cheap enough to take many times a second while the process works.
+    /// </summary>
+    public static MemorySample Glance()
+    {
+        using var process = Process.GetCurrentProcess();
+        return new MemorySample(
+            GC.GetTotalMemory(forceFullCollection: false), GC.GetGCMemoryInfo().TotalCommittedBytes, NativeInUse(),
+            process.WorkingSet64, process.PeakWorkingSet64, FileResidentBytes());
+    }
+
+    // The resident pages mapped from files (the runtime, the app's code, libraries), from /proc on Linux; the
+    // rest of the resident set is memory the process allocated.
+    private static long FileResidentBytes()
+    {
+        try
+        {
+            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("RssFile:", StringComparison.Ordinal));
+            return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
 
     // glibc's count of bytes handed out and not yet freed (small blocks and mapped ones); 0 where it cannot tell.
     private static long NativeInUse()

@@ -111,6 +111,19 @@ public static class SoakRun
         Console.WriteLine("round   clock min   managed MB   GC MB   native MB   resident MB   peak MB   stills   GIFs   ms/round");
         var start = MemorySample.Take();
         Report("start", world.Clock.Time, start, use.Saved(), 0);
+        // Read from the watch's thread: a glance at two flags, which the main thread alone changes.
+        var recorder = world.FindComponent<FramereelCapture>();
+        using var watch = new PeakWatch(
+            TimeSpan.FromMilliseconds(10),
+            () => recorder switch
+            {
+                null => "",
+                { IsEncoding: true } => "encoding a GIF",
+                { IsBusy: true, PendingEncode.IsCompleted: true } => "showing a GIF's end",
+                { IsBusy: true } => "recording a GIF",
+                _ => "between GIFs",
+            });
+        var highest = default((MemorySample, string));
         var clock = Stopwatch.StartNew();
         var end = start;
         var round = 0;
@@ -122,11 +135,14 @@ public static class SoakRun
             {
                 end = MemorySample.Take();
                 Report(round.ToString(CultureInfo.InvariantCulture), world.Clock.Time, end, use.Saved(), clock.Elapsed.TotalMilliseconds / round);
+                highest = ReportHighest(watch, highest);
             }
         }
 
         end = MemorySample.Take();
         Report("end", world.Clock.Time, end, use.Saved(), clock.Elapsed.TotalMilliseconds / Math.Max(1, round));
+        highest = ReportHighest(watch, highest);
+        Console.WriteLine($"highest resident {Breakdown(highest)}");
         var (stills, animations) = use.Saved();
         Console.WriteLine(
             $"{round} rounds in {world.Clock.Time / 60:0.0} min of app time: resident {MemorySample.Mb(start.Resident):0} -> {MemorySample.Mb(end.Resident):0} MB " +
@@ -139,6 +155,18 @@ public static class SoakRun
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{round,5}   {clock / 60,9:0.0}   {MemorySample.Mb(m.Managed),10:0.0}   {MemorySample.Mb(m.GcCommitted),5:0}   {MemorySample.Mb(m.Native),9:0.0}   {MemorySample.Mb(m.Resident),11:0.0}   {MemorySample.Mb(m.PeakResident),7:0.0}   {saved.Stills,6}   {saved.Animations,4}   {msPerRound,8:0}"));
+
+    // What the highest resident set since the last report was made of; the highest of the whole run is kept.
+    private static (MemorySample, string) ReportHighest(PeakWatch watch, (MemorySample Sample, string Doing) highest)
+    {
+        var since = watch.TakeHighest();
+        Console.WriteLine($"        highest since: {Breakdown(since)}");
+        return since.Sample.Resident > highest.Sample.Resident ? since : highest;
+    }
+
+    private static string Breakdown((MemorySample Sample, string Doing) at) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{MemorySample.Mb(at.Sample.Resident):0.0} MB = managed {MemorySample.Mb(at.Sample.Managed):0.0} MB with garbage + native {MemorySample.Mb(at.Sample.Native):0.0} MB + files {MemorySample.Mb(at.Sample.FileResident):0.0} MB + the rest, {at.Doing}");
 
     private static int Number(string[] args, int i) => int.Parse(args[i], CultureInfo.InvariantCulture);
 }

@@ -6,9 +6,10 @@ using RaylibSound = Raylib_cs.Sound;
 namespace Lumadrift.Desktop.Audio;
 
 /// <summary>
-/// Plays audio sources through the sound device. Every clip becomes one Raylib sound, made on first use; each
-/// play is an alias of it, so one-shots overlap freely. A looping source plays through a stream fed from its
-/// clip every frame, so the loop has no gap. Gains follow <see cref="AudioSource.EffectiveGain"/>. Without a
+/// Plays audio sources through the sound device. Every clip held in memory becomes one Raylib sound, made on
+/// first use; each play is an alias of it, so one-shots overlap freely. A looping source, and any source of a
+/// streamed clip (the music, made as it plays), plays through a stream fed from the clip's reader every frame,
+/// so the loop has no gap and no whole track is ever held. Gains follow <see cref="AudioSource.EffectiveGain"/>. Without a
 /// sound device it stays silent and never fails. Main thread only; the host calls <see cref="Update"/> each frame.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -50,12 +51,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(AudioSource source)
     {
         Stop(source);
-        if (!ready || source.Clip is not { } clip || clip.Samples.Length == 0)
+        if (!ready || source.Clip is not { } clip || clip.Frames == 0)
         {
             return;
         }
 
-        var voice = source.Loop ? Voice.Looping(clip) : Voice.Once(Raylib.LoadSoundAlias(SoundOf(clip)));
+        var voice = source.Loop || clip.IsStreamed
+            ? Voice.Streaming(clip, source.Loop)
+            : Voice.Once(Raylib.LoadSoundAlias(SoundOf(clip)));
         voices[source] = voice;
         voice.SetVolume(source.EffectiveGain);
         voice.Start();
@@ -63,7 +66,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
-        if (!ready || clip.Samples.Length == 0)
+        // Overlapping plays are aliases of one sound held whole; a streamed clip is never made whole for them.
+        if (!ready || clip.Frames == 0 || clip.IsStreamed)
         {
             return;
         }
@@ -182,27 +186,35 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private sealed record OneShot(AudioSource Source, RaylibSound Alias, float Scale);
 
-    /// <summary>What a source plays of its own clip: a sound alias played once, or a stream that loops the clip.</summary>
+    /// <summary>What a source plays of its own clip: a sound alias played once, or a stream fed from the clip's reader.</summary>
     private sealed class Voice : IDisposable
     {
         private readonly RaylibSound? once;
         private readonly AudioStream stream;
-        private readonly AudioClip? clip;
+        private readonly ISampleReader? reader;
         private readonly float[] chunk = [];
-        private int cursor;
+        private readonly int channels;
+
+        // Frames still to feed of a stream played once; a looping one never runs out.
+        private long left = long.MaxValue;
 
         private Voice(RaylibSound once) => this.once = once;
 
-        private Voice(AudioClip clip)
+        private Voice(AudioClip clip, bool loops)
         {
-            this.clip = clip;
+            reader = clip.OpenReader();
+            channels = clip.Channels;
             stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
             chunk = new float[StreamFrames * clip.Channels];
+            if (!loops)
+            {
+                left = clip.Frames;
+            }
         }
 
         public static Voice Once(RaylibSound alias) => new(alias);
 
-        public static Voice Looping(AudioClip clip) => new(clip);
+        public static Voice Streaming(AudioClip clip, bool loops) => new(clip, loops);
 
         public void Start()
         {
@@ -229,7 +241,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             }
         }
 
-        /// <summary>Tops up a looping stream; false once a single play has ended.</summary>
+        /// <summary>Tops up a stream; false once a single play has ended.</summary>
         public bool Feed()
         {
             if (once is { } s)
@@ -237,14 +249,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
                 return Raylib.IsSoundPlaying(s);
             }
 
-            var samples = clip!.Samples;
-            while (Raylib.IsAudioStreamProcessed(stream))
+            // The stream has two buffers; a device that drains faster than it plays (a null sink) must not keep
+            // the main thread making music for the rest of the frame.
+            for (var refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(stream); refills++)
             {
-                for (var i = 0; i < chunk.Length; i++)
+                // A single play ends once a buffer of silence after its last frames is asked for: by then the
+                // buffer holding the last frames has been heard.
+                if (left < 0)
                 {
-                    chunk[i] = samples[cursor];
-                    cursor = (cursor + 1) % samples.Length;
+                    return false;
                 }
+
+                var frames = (int)Math.Min(StreamFrames, left);
+                reader!.Read(chunk.AsSpan(0, frames * channels));
+                chunk.AsSpan(frames * channels).Clear();
+                left = left == long.MaxValue ? left : left - frames - (frames == 0 ? 1 : 0);
 
                 fixed (float* data = chunk)
                 {

@@ -12,13 +12,6 @@ namespace Lumadrift.Gif.Frames;
 /// </summary>
 internal static class FrameBatchEncoder
 {
-    /// <summary>
-    /// The most bytes of indices held for the pass that leaves out shown pixels (a byte per pixel per frame):
-    /// 14 MB for a 540 x 300 recording. Larger recordings are written frame by frame without the pass, so a
-    /// 4x recording still never holds all its full-size frames in any form.
-    /// </summary>
-    public const long MaxHeldIndices = 32L << 20;
-
     public static byte[][] EncodeAll(GifEncoderOptions options, IReadOnlyList<ReadOnlyMemory<byte>> frames, CancellationToken cancellationToken)
     {
         var workers = Math.Min(options.MaxDegreeOfParallelism, frames.Count);
@@ -28,7 +21,7 @@ internal static class FrameBatchEncoder
         var encoded = new byte[frames.Count][];
 
         // Only frames drawn over the ones before can keep what those show.
-        var keepShown = options.OnlyChangedPixels && !options.Transparent && (long)frames.Count * pixels <= MaxHeldIndices;
+        var keepShown = options.HoldsShownIndices(frames.Count);
         FramePlan Plan(int worker, int index, Memory<byte> indices)
         {
             var enlarged = enlargers[worker] ??= new SourceEnlarger(options);

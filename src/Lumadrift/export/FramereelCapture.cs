@@ -297,16 +297,19 @@ public sealed partial class FramereelCapture : Component
         }
 
         var (width, height) = _recorder.FrameSize;
-        var options = new GifEncoderOptions(width, height)
+        var loop = store.TakeFrames();
+        var frames = Enumerable.Repeat(loop, sessionLoops).SelectMany(f => f).ToArray();
+        var encoding = new GifEncoderOptions(width, height)
         {
             DelayCentiseconds = GifTiming.DelayFor(Math.Max(1, playbackFrameRate)),
             LoopForever = loopPlayback,
             Transparent = _recorder.Transparent,
             SourceScale = _recorder.Scale,
-            MaxDegreeOfParallelism = EncoderThreads.For(width, height),
         };
-        var loop = store.TakeFrames();
-        var frames = Enumerable.Repeat(loop, sessionLoops).SelectMany(f => f).ToArray();
+        var options = encoding with
+        {
+            MaxDegreeOfParallelism = EncoderThreads.For(width, height, held: encoding.HeldIndexBytes(frames.Length)),
+        };
         var path = _resultFilePath;
         var log = World.Log;
         var dispatcher = World.Dispatcher;

@@ -11,8 +11,9 @@ namespace Lumadrift.Scene;
 /// </summary>
 internal static class SoundBuilder
 {
-    // The two tracks take most of a second to synthesise and never change, so one process renders them once,
-    // however many times it builds the scene (tests build it for every case).
+    // Getting a track ready to stream takes a few hundred milliseconds (the whole loop is run through once for its
+    // peak and echo) and never changes, so one process does it once per track, however many times it builds the
+    // scene (tests build it for every case). A ready track is its notes and a few hundred kilobytes.
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip?>> Tracks = new(StringComparer.Ordinal);
 
     private static readonly Lock OneTrackAtATime = new();
@@ -75,8 +76,8 @@ internal static class SoundBuilder
 
     // A track made earlier in this process is set at once; otherwise it is made on the thread pool once the
     // first frame is drawn, and the source starts playing it when it arrives, so the first frame never waits
-    // for the synthesiser. The tracks are made one after the other (the start page's first): each needs several
-    // times its own size while it is mixed. An off-screen world's output wants no music (the dice's previews): no
+    // for the synthesiser. The tracks are made one after the other, the start page's first, so the music that
+    // plays first is ready first. An off-screen world's output wants no music (the dice's previews): no
     // track is made there, so the source stays without a clip, as it is before one arrives.
     private static void SetTrack(AudioSource source, ResourceLibrary resources, string name)
     {
@@ -92,7 +93,6 @@ internal static class SoundBuilder
             return;
         }
 
-        var memory = source.World.Memory;
         var made = new TaskCompletionSource<AudioClip?>(TaskCreationOptions.RunContinuationsAsynchronously);
         source.SetClipWhenReady(made.Task);
         AfterFirstFrame.Start(source.World, () => Task.Run(() =>
@@ -103,9 +103,6 @@ internal static class SoundBuilder
                 {
                     made.SetResult(track.Value);
                 }
-
-                // Mixing a track takes several times its size in buffers.
-                memory.Request();
             }
             catch (Exception e)
             {

@@ -4,7 +4,8 @@ namespace Lumadrift.Content.Audio;
 
 /// <summary>
 /// Every sound of the application by name: the two music tracks, synthesised from the song texts embedded
-/// next to this file, and the interface sounds. Makers are lazy; a clip is made on its first load.
+/// next to this file as they play (streamed clips), and the interface sounds, held whole. Makers are lazy; a
+/// clip is made on its first load.
 /// </summary>
 public static class AudioContent
 {

@@ -21,7 +21,7 @@ public sealed class ClipBuilder(int sampleRate)
     public AudioClip Build(string name, double peakDbfs, int channels = 1)
     {
         var end = notes.Count == 0 ? 0.01 : notes.Max(n => n.Start + n.Instrument.Envelope.Length(n.Gate));
-        var mix = new MixBuffer(sampleRate, Math.Max(1, (int)Math.Ceiling(end * sampleRate)), loops: false);
+        var mix = new MixBuffer(sampleRate, Math.Max(1, (int)Math.Ceiling(end * sampleRate)));
         foreach (var (instrument, start, midi, gate) in notes)
         {
             Voice.Render(mix, instrument, (long)Math.Round(start * sampleRate), midi, gate);

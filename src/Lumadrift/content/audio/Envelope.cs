@@ -42,42 +42,51 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     /// Multiplies <paramref name="samples"/> (starting at note-on, <paramref name="sampleRate"/> a second) by
     /// <paramref name="gain"/> times the level; the same curve as <see cref="Level"/>, stage by stage.
     /// </summary>
+    public void Apply(Span<float> samples, double gate, double sampleRate, double gain) =>
+        Apply(samples, 0, samples.Length, gate, sampleRate, gain);
+
+    /// <summary>
+    /// As <see cref="Apply(Span{float}, double, double, double)"/> for the part of a note of
+    /// <paramref name="noteFrames"/> frames that starts <paramref name="offset"/> frames after note-on, so a
+    /// note rendered a run at a time comes out the same as one rendered whole.
+    /// </summary>
     // Hot loop: compiled fully at once, so the first track made after start-up is not run as slow tier-0 code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Apply(Span<float> samples, double gate, double sampleRate, double gain)
+    public void Apply(Span<float> samples, int offset, int noteFrames, double gate, double sampleRate, double gain)
     {
         var attack = Math.Max(Attack, MinimumAttack);
         var sustain = Math.Clamp(Sustain, 0, 1);
-        var gateEnd = Bound(samples.Length, gate * sampleRate);
-        var attackEnd = Math.Min(gateEnd, Bound(samples.Length, attack * sampleRate));
-        var decayEnd = Math.Min(gateEnd, Bound(samples.Length, (attack + Math.Max(Decay, 0)) * sampleRate));
-        var n = 0;
-        for (; n < attackEnd; n++)
+        var gateEnd = Bound(noteFrames, gate * sampleRate);
+        var attackEnd = Math.Min(gateEnd, Bound(noteFrames, attack * sampleRate));
+        var decayEnd = Math.Min(gateEnd, Bound(noteFrames, (attack + Math.Max(Decay, 0)) * sampleRate));
+        var releaseEnd = Release > 0 ? Bound(noteFrames, (gate + Release) * sampleRate) : gateEnd;
+        var end = offset + samples.Length;
+        var n = offset;
+        for (; n < Math.Min(attackEnd, end); n++)
         {
-            samples[n] *= (float)(gain * (n / sampleRate / attack));
+            samples[n - offset] *= (float)(gain * (n / sampleRate / attack));
         }
 
-        for (; n < decayEnd; n++)
+        for (; n < Math.Min(decayEnd, end); n++)
         {
             var left = 1 - (((n / sampleRate) - attack) / Decay);
-            samples[n] *= (float)(gain * (sustain + ((1 - sustain) * left * left)));
+            samples[n - offset] *= (float)(gain * (sustain + ((1 - sustain) * left * left)));
         }
 
         var held = (float)(gain * sustain);
-        for (; n < gateEnd; n++)
+        for (; n < Math.Min(gateEnd, end); n++)
         {
-            samples[n] *= held;
+            samples[n - offset] *= held;
         }
 
-        var releaseEnd = Release > 0 ? Bound(samples.Length, (gate + Release) * sampleRate) : gateEnd;
         var fromLevel = gain * Held(Math.Max(gate, 0));
-        for (; n < releaseEnd; n++)
+        for (; n < Math.Min(releaseEnd, end); n++)
         {
             var left = 1 - (((n / sampleRate) - gate) / Release);
-            samples[n] *= (float)(fromLevel * left * left);
+            samples[n - offset] *= (float)(fromLevel * left * left);
         }
 
-        samples[n..].Clear();
+        samples[(n - offset)..].Clear();
     }
 
     // The first frame at or after a time, within the run.

@@ -47,7 +47,7 @@ public sealed class SynthesiserTests
     public void NoteSoundsAtItsPitchWithoutOffset(Waveform wave, double duty)
     {
         const int rate = 44100;
-        var mix = new MixBuffer(rate, rate, loops: false);
+        var mix = new MixBuffer(rate, rate);
         var instrument = new Instrument { Wave = wave, Duty = duty, Envelope = new(0.001, 0, 1, 0.001), Gain = 0.5 };
 
         Voice.Render(mix, instrument, 0, 69, 0.99);
@@ -63,24 +63,12 @@ public sealed class SynthesiserTests
     }
 
     [Fact]
-    public void LoopingMixWrapsTailsPastItsEndToTheStart()
-    {
-        var mix = new MixBuffer(100, 10, loops: true);
-
-        mix.Add(8, [1f, 2f, 3f, 4f, 5f], 1f, 0.5f, 0f);
-        var samples = mix.ToClip("a", 2).Samples;
-
-        Assert.Equal([3f, 1.5f, 4f, 2f, 5f, 2.5f], samples[..6]);
-        Assert.Equal([1f, 0.5f, 2f, 1f], samples[16..]);
-    }
-
-    [Fact]
     public void PlainMixDropsWhatFallsOutside()
     {
-        var mix = new MixBuffer(100, 4, loops: false);
+        var mix = new MixBuffer(100, 4);
 
-        mix.Add(-2, [1f, 2f, 3f], 1f, 1f, 0f);
-        mix.Add(3, [7f, 8f], 1f, 1f, 0f);
+        mix.Add(-2, [1f, 2f, 3f], 1f, 1f);
+        mix.Add(3, [7f, 8f], 1f, 1f);
 
         Assert.Equal([3f, 0f, 0f, 7f], mix.ToClip("a", 1).Samples);
     }
@@ -88,18 +76,25 @@ public sealed class SynthesiserTests
     [Fact]
     public void EchoOfTheLoopsEndReachesItsStart()
     {
-        var mix = new MixBuffer(100, 100, loops: true);
-        mix.Add(95, [1f], 1f, 1f, 1f);
+        // One blip at the last step of a loop of eight 1000-frame steps, echoed two steps later at half strength.
+        var song = SongParser.Parse("""
+            bpm 60
+            steps 1
+            echo 2 0.5
+            instrument blip triangle attack=0.002 decay=0.05 sustain=0 release=0 gain=0.5 echo=1 note=A2
+            pattern a
+            blip . . . . . . . x
+            order a
+            """);
 
-        mix.ApplyEcho(10, 0.5);
-        var samples = mix.ToClip("a", 1).Samples;
+        var s = SongRenderer.Render(song, "echo", 1000, -6).Samples;
+        double Level(int step) => Levels.Rms(s.AsSpan(2 * step * 1000, 2 * 1000));
 
         // Echoes keep circling the loop, so every value carries the faint rest of the rounds before it.
-        Assert.Equal(1f, samples[95], 0.01);
-        Assert.Equal(1f, samples[5], 0.01);    // first echo, wrapped
-        Assert.Equal(0.5f, samples[15], 0.01); // its repeat
-        Assert.Equal(0.25f, samples[25], 0.01);
-        Assert.Equal(0f, samples[50]);
+        Assert.Equal(1, Level(1) / Level(7), 0.1);    // first echo, wrapped
+        Assert.Equal(0.5, Level(3) / Level(7), 0.1);  // its repeat
+        Assert.Equal(0.25, Level(5) / Level(7), 0.1);
+        Assert.True(Level(0) + Level(2) < Level(7) / 100, "between echoes the loop is quiet");
     }
 
     [Fact]
