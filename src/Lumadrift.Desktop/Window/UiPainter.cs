@@ -86,6 +86,19 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         return -1;
     }
 
+    /// <summary>
+    /// Draws an opaque texture (the card) without blending: the same pixels, and a software GL need not read what
+    /// lies under it.
+    /// </summary>
+    public static void DrawOpaque(Texture2D gpu, Rectangle src, Rectangle dst, Color tint)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(gpu, src, dst, Vector2.Zero, 0, tint);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     /// <summary>A button that cannot be pressed shows faded.</summary>
     public static float Alpha(Button? button) => button is { Interactable: false } ? 0.75f : 1f;
 
@@ -179,12 +192,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         }
         else if (card.Shows(image) && tint.A == 255)
         {
-            // The card is opaque: drawn without blending it gives the same pixels, and a software GL need not read what lies under it.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTexturePro(gpu, src, dst, Vector2.Zero, 0, tint);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            DrawOpaque(gpu, src, dst, tint);
         }
         else
         {
