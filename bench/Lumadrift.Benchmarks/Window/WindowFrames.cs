@@ -14,7 +14,7 @@ namespace Lumadrift.Benchmarks.Window;
 /// (<see cref="FramePhase"/>), the median and 95th percentile of the whole drawn frame, and the process's
 /// processor time over the screen's seconds as a share of one core.
 /// Run under a display: <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project
-/// bench/Lumadrift.Benchmarks -- window-frames [--window 1280x720] [--seconds 4]</c>.
+/// bench/Lumadrift.Benchmarks -- window-frames [--window 1280x720] [--seconds 4] [--types A,B,C]</c>.
 /// </summary>
 public static class WindowFrames
 {
@@ -22,6 +22,7 @@ public static class WindowFrames
     {
         var size = (Width: 1280, Height: 720);
         var seconds = 4.0;
+        var types = new[] { "A", "B", "C" };
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--window")
@@ -32,6 +33,10 @@ public static class WindowFrames
             else if (args[i] == "--seconds")
             {
                 seconds = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            }
+            else if (args[i] == "--types")
+            {
+                types = args[i + 1].Split(',');
             }
         }
 
@@ -55,7 +60,7 @@ public static class WindowFrames
                 Size = size,
             };
             using var host = WindowHost.Open(options);
-            new Walk(host, seconds).Run(size);
+            new Walk(host, seconds).Run(size, types);
             return 0;
         }
         finally
@@ -69,7 +74,7 @@ public static class WindowFrames
         private readonly Stopwatch frameClock = Stopwatch.StartNew();
         private readonly SceneQuery query = new(host.Session.App.World);
 
-        public void Run((int Width, int Height) size)
+        public void Run((int Width, int Height) size, string[] types)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"window {size.Width} x {size.Height}, {host.FramesPerSecond} frames a second, {seconds:0.#} s a screen; medians of drawn frames in ms"));
@@ -79,7 +84,7 @@ public static class WindowFrames
             Tap("StartButton");
             Settle(2);
             Measure("selection page");
-            foreach (var type in new[] { "A", "B", "C" })
+            foreach (var type in types)
             {
                 Canvas(type);
             }

@@ -50,8 +50,9 @@ public sealed class DirtyRegion
 
         var old = last.Items;
         var fresh = now.Items;
-        Index(before, old);
-        Index(after, fresh);
+
+        // Most frames list the same objects in the same order; only where they part is it worth looking objects up.
+        var indexed = false;
         int i = 0, j = 0;
         while (i < old.Length || j < fresh.Length)
         {
@@ -65,6 +66,12 @@ public sealed class DirtyRegion
 
                 i++;
                 j++;
+            }
+            else if (!indexed)
+            {
+                Index(before, old);
+                Index(after, fresh);
+                indexed = true;
             }
             else if (j < fresh.Length && !before.ContainsKey(fresh[j].Object))
             {

@@ -99,7 +99,11 @@ public sealed class FramePainter : IDisposable
             foreach (var part in dirty.Parts)
             {
                 scissor.Begin(part);
-                Raylib.ClearBackground(Palette.Bars);
+                if (UiPainter.Covering(listing, part) < 0)
+                {
+                    Raylib.ClearBackground(Palette.Bars);
+                }
+
                 scissor.Push(screen); // nothing spills onto the bars
                 painter.Paint(listing, part, world.Clock.Time);
                 toasts.Draw(toastBoard, screen);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Lumadrift.Desktop.Window;
@@ -9,8 +9,12 @@ namespace Lumadrift.Desktop.Window;
 /// then copies the whole of it to the window, so what does not change is drawn once rather than every frame. The
 /// window's own buffer cannot keep it: after a swap its contents are undefined. Window thread only.
 /// </summary>
-public sealed unsafe class InterfaceCache : IDisposable
+public sealed unsafe partial class InterfaceCache : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
+
     private RenderTexture2D target;
 
     public int Width => target.Texture.Width;
@@ -43,17 +47,22 @@ public sealed unsafe class InterfaceCache : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Copies the kept frame to the window, pixel for pixel: no blending, so even its alpha is what was drawn.</summary>
+    /// <summary>
+    /// Copies the kept frame to the window, pixel for pixel and row for row (both are stored bottom row first): a
+    /// framebuffer copy, which a software GL does as a plain copy rather than by drawing a textured window of pixels.
+    /// </summary>
     public void Show()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-
-        // A texture drawn into is stored bottom row first.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColourBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
+
+    // Raylib-cs declares rlBlitFramebuffer without the arguments raylib's own takes (the corners of both rectangles).
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcX1, int srcY1, int dstX, int dstY, int dstX1, int dstY1, int bufferMask);
 
     public void Dispose()
     {

@@ -38,15 +38,7 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
     {
         time = clockTime;
         var items = list.Items;
-        var first = 0;
-        for (var k = 0; k < items.Length; k++)
-        {
-            if (items[k].Cover.Contains(part) && !items[k].Cover.IsEmpty)
-            {
-                first = k;
-            }
-        }
-
+        var first = Math.Max(0, Covering(list, part));
         UiRect? clip = null;
         for (var k = first; k < items.Length; k++)
         {
@@ -74,6 +66,37 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         {
             scissor.Pop();
         }
+    }
+
+    /// <summary>
+    /// The last object that paints the whole of <paramref name="part"/> opaquely (the card view, when the part lies
+    /// inside it), or -1: nothing under it shows there, not even the bars' colour.
+    /// </summary>
+    public static int Covering(DrawList list, PixelRect part)
+    {
+        var items = list.Items;
+        for (var k = items.Length - 1; k >= 0; k--)
+        {
+            if (!items[k].Cover.IsEmpty && items[k].Cover.Contains(part))
+            {
+                return k;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Draws an opaque texture (the card) without blending: the same pixels, and a software GL need not read what
+    /// lies under it.
+    /// </summary>
+    public static void DrawOpaque(Texture2D gpu, Rectangle src, Rectangle dst, Color tint)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(gpu, src, dst, Vector2.Zero, 0, tint);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>A button that cannot be pressed shows faded.</summary>
@@ -166,6 +189,10 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
         {
             var patch = new NPatchInfo { Source = src, Left = border, Top = border, Right = border, Bottom = border, Layout = NPatchLayout.NinePatch };
             Raylib.DrawTextureNPatch(gpu, patch, dst, Vector2.Zero, 0, tint);
+        }
+        else if (card.Shows(image) && tint.A == 255)
+        {
+            DrawOpaque(gpu, src, dst, tint);
         }
         else
         {

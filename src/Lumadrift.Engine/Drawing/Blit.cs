@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Lumadrift.Engine.Graphics;
 
 namespace Lumadrift.Engine.Drawing;
@@ -21,6 +23,17 @@ public static class Blit
         var s = src.Pixels;
         var tinted = tint is { } t && t != Rgba.White;
         var tc = tint ?? Rgba.White;
+        if (!tinted)
+        {
+            for (var y = y0; y < y1; y++)
+            {
+                var srow = ((y - dy) * src.Width) - dx;
+                OverRow(s.AsSpan(srow + x0, x1 - x0), d.AsSpan((y * dst.Width) + x0, x1 - x0));
+            }
+
+            return;
+        }
+
         for (var y = y0; y < y1; y++)
         {
             var srow = ((y - dy) * src.Width) - dx;
@@ -45,6 +58,52 @@ public static class Blit
                 ref var q = ref d[drow + x];
                 q = Mix(p, q);
             }
+        }
+    }
+
+    // Sprites are mostly wholly clear or wholly opaque: runs of eight such pixels are skipped or copied at once,
+    // which is what mixing them one by one would give; only the rest are mixed.
+    private static void OverRow(ReadOnlySpan<Rgba32> src, Span<Rgba32> dst)
+    {
+        var s = MemoryMarshal.Cast<Rgba32, uint>(src);
+        var d = MemoryMarshal.Cast<Rgba32, uint>(dst);
+        var x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var alpha = Vector256.Create(0xFF000000u);
+            for (; x + Vector256<uint>.Count <= s.Length; x += Vector256<uint>.Count)
+            {
+                var v = Vector256.Create(s.Slice(x, Vector256<uint>.Count));
+                var a = v & alpha;
+                if (a == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                if (a == alpha)
+                {
+                    v.CopyTo(d.Slice(x, Vector256<uint>.Count));
+                    continue;
+                }
+
+                for (var k = x; k < x + Vector256<uint>.Count; k++)
+                {
+                    MixInto(src[k], ref dst[k]);
+                }
+            }
+        }
+
+        for (; x < s.Length; x++)
+        {
+            MixInto(src[x], ref dst[x]);
+        }
+    }
+
+    private static void MixInto(Rgba32 p, ref Rgba32 q)
+    {
+        if (p.A != 0)
+        {
+            q = Mix(p, q);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 
 namespace Lumadrift.Content.Art;
 
@@ -14,8 +15,8 @@ public enum PngColorMode
 }
 
 /// <summary>
-/// Writes 8-bit PNG images (non-interlaced). Each scanline gets the filter that makes its bytes
-/// smallest, which keeps flat pixel art and photos of the card both small; the stream is zlib.
+/// Writes 8-bit PNG images (non-interlaced). Each scanline gets the filter that makes its bytes smallest
+/// (<see cref="PngRowFilter"/>), which keeps flat pixel art and photos of the card both small; the stream is zlib.
 /// Safe to call from any thread: it keeps no state.
 /// </summary>
 public static class PngWriter
@@ -84,22 +85,27 @@ public static class PngWriter
         var stride = width * bpp;
         var previous = new byte[stride];
         var current = new byte[stride];
-        var candidates = new byte[5][];
-        for (var f = 0; f < candidates.Length; f++)
-        {
-            candidates[f] = new byte[stride + 1];
-            candidates[f][0] = (byte)f;
-        }
-
+        var filtered = new byte[stride + 1];
         using var ms = new MemoryStream((stride + 1) * height / 4);
         using (var z = new ZLibStream(ms, level, leaveOpen: true))
         {
             for (var y = 0; y < height; y++)
             {
-                ToBytes(pixels.Slice(y * width, width), current, bpp);
-                var best = Filter(current, previous, bpp, candidates);
-                z.Write(candidates[best]);
-                (previous, current) = (current, previous);
+                var row = pixels.Slice(y * width, width);
+
+                // A row of the same pixels as the one above has the same bytes (current keeps them).
+                if (y == 0 || !row.SequenceEqual(pixels.Slice((y - 1) * width, width)))
+                {
+                    (previous, current) = (current, previous);
+                    ToBytes(row, current, bpp);
+                }
+                else
+                {
+                    current.CopyTo(previous, 0);
+                }
+
+                PngRowFilter.Apply(current, previous, bpp, filtered);
+                z.Write(filtered);
             }
         }
 
@@ -108,71 +114,20 @@ public static class PngWriter
 
     private static void ToBytes(ReadOnlySpan<Rgba32> row, byte[] dest, int bpp)
     {
+        if (bpp == 4)
+        {
+            MemoryMarshal.AsBytes(row).CopyTo(dest);
+            return;
+        }
+
         var j = 0;
         foreach (var p in row)
         {
             dest[j] = p.R;
             dest[j + 1] = p.G;
             dest[j + 2] = p.B;
-            if (bpp == 4)
-            {
-                dest[j + 3] = p.A;
-            }
-
-            j += bpp;
+            j += 3;
         }
-    }
-
-    /// <summary>Fills every filter candidate and returns the one whose bytes, read as signed, sum smallest.</summary>
-    private static int Filter(byte[] cur, byte[] prev, int bpp, byte[][] candidates)
-    {
-        var n = cur.Length;
-        Span<long> scores = stackalloc long[5];
-        byte[] none = candidates[0], sub = candidates[1], up = candidates[2], avg = candidates[3], paeth = candidates[4];
-        for (var i = 0; i < n; i++)
-        {
-            int x = cur[i];
-            int a = i >= bpp ? cur[i - bpp] : 0;
-            int b = prev[i];
-            int c = i >= bpp ? prev[i - bpp] : 0;
-            none[i + 1] = (byte)x;
-            sub[i + 1] = (byte)(x - a);
-            up[i + 1] = (byte)(x - b);
-            avg[i + 1] = (byte)(x - ((a + b) >> 1));
-            paeth[i + 1] = (byte)(x - Paeth(a, b, c));
-            scores[0] += Cost(none[i + 1]);
-            scores[1] += Cost(sub[i + 1]);
-            scores[2] += Cost(up[i + 1]);
-            scores[3] += Cost(avg[i + 1]);
-            scores[4] += Cost(paeth[i + 1]);
-        }
-
-        var best = 0;
-        for (var f = 1; f < 5; f++)
-        {
-            if (scores[f] < scores[best])
-            {
-                best = f;
-            }
-        }
-
-        return best;
-    }
-
-    private static int Cost(byte v) => v < 128 ? v : 256 - v;
-
-    private static int Paeth(int a, int b, int c)
-    {
-        var p = a + b - c;
-        var pa = Math.Abs(p - a);
-        var pb = Math.Abs(p - b);
-        var pc = Math.Abs(p - c);
-        if (pa <= pb && pa <= pc)
-        {
-            return a;
-        }
-
-        return pb <= pc ? b : c;
     }
 
     private static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)

@@ -29,6 +29,23 @@ public class PngWriterTests
         Assert.Equal(expected, decoded.Data);
     }
 
+    [Theory]
+    [InlineData(PngColorMode.Rgb)]
+    [InlineData(PngColorMode.Rgba)]
+    public void EnlargedImagesWithRepeatedRowsDecodeToTheSamePixels(PngColorMode mode)
+    {
+        // Repeated rows, a black row repeated (all zeros) and rows wide enough for whole vectors of bytes.
+        var small = Pattern(41, 6);
+        Array.Fill(small.Pixels, new Rgba32(0, 0, 0, 0), 41 * 2, 41);
+        var texture = Lumadrift.Engine.Drawing.Blit.Upscale(small, 3);
+        var components = mode == PngColorMode.Rgb ? ColorComponents.RedGreenBlue : ColorComponents.RedGreenBlueAlpha;
+        var decoded = ImageResult.FromMemory(PngWriter.Encode(texture, mode), components);
+        var expected = mode == PngColorMode.Rgb
+            ? texture.Pixels.SelectMany(p => new[] { p.R, p.G, p.B }).ToArray()
+            : System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Pixels.AsSpan()).ToArray();
+        Assert.Equal(expected, decoded.Data);
+    }
+
     [Fact]
     public void PixelsThatDoNotFillTheImageAreRefused()
     {
