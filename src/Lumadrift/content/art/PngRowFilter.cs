@@ -10,12 +10,6 @@ namespace Lumadrift.Content.Art;
 /// </summary>
 internal static class PngRowFilter
 {
-    private const int None = 0;
-    private const int Sub = 1;
-    private const int Up = 2;
-    private const int Average = 3;
-    private const int Paeth = 4;
-
     // Signed sixteen-bit sums of at most 128 a lane a step stay exact for this many steps.
     private const int StepsPerSum = 255;
 
@@ -29,7 +23,7 @@ internal static class PngRowFilter
         if (row.SequenceEqual(above))
         {
             bytes.Clear();
-            output[0] = row.IndexOfAnyExcept((byte)0) < 0 ? (byte)None : (byte)Up;
+            output[0] = row.IndexOfAnyExcept((byte)0) < 0 ? (byte)Filter.None : (byte)Filter.Up;
             return;
         }
 
@@ -43,10 +37,10 @@ internal static class PngRowFilter
                 var (x, a, b, c) = Load(row, above, i, bpp);
                 var r = best switch
                 {
-                    None => x,
-                    Sub => x - a,
-                    Up => x - b,
-                    Average => x - ((a + b) >> 1),
+                    Filter.None => x,
+                    Filter.Sub => x - a,
+                    Filter.Up => x - b,
+                    Filter.Average => x - ((a + b) >> 1),
                     _ => x - PaethOf(a, b, c),
                 };
                 Vector128.Narrow(r.GetLower().AsUInt16() & Vector128.Create((ushort)0xFF), r.GetUpper().AsUInt16() & Vector128.Create((ushort)0xFF))
@@ -59,7 +53,7 @@ internal static class PngRowFilter
         FilterScalar(row, above, bpp, best, bytes, i, row.Length);
     }
 
-    private static int Best(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, int bpp)
+    private static Filter Best(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, int bpp)
     {
         Span<long> scores = stackalloc long[5];
         var i = 0;
@@ -71,11 +65,11 @@ internal static class PngRowFilter
             for (i = bpp; i + Vector128<byte>.Count <= row.Length; i += Vector128<byte>.Count)
             {
                 var (x, a, b, c) = Load(row, above, i, bpp);
-                sums[None] += Cost(x);
-                sums[Sub] += Cost(x - a);
-                sums[Up] += Cost(x - b);
-                sums[Average] += Cost(x - ((a + b) >> 1));
-                sums[Paeth] += Cost(x - PaethOf(a, b, c));
+                sums[(int)Filter.None] += Cost(x);
+                sums[(int)Filter.Sub] += Cost(x - a);
+                sums[(int)Filter.Up] += Cost(x - b);
+                sums[(int)Filter.Average] += Cost(x - ((a + b) >> 1));
+                sums[(int)Filter.Paeth] += Cost(x - PaethOf(a, b, c));
                 if (++steps == StepsPerSum)
                 {
                     AddInto(scores, sums);
@@ -96,7 +90,7 @@ internal static class PngRowFilter
             }
         }
 
-        return best;
+        return (Filter)best;
     }
 
     private static (Vector256<short> X, Vector256<short> A, Vector256<short> B, Vector256<short> C) Load(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, int i, int bpp) =>
@@ -143,15 +137,15 @@ internal static class PngRowFilter
             int a = i >= bpp ? row[i - bpp] : 0;
             int b = above[i];
             int c = i >= bpp ? above[i - bpp] : 0;
-            scores[None] += Cost(x);
-            scores[Sub] += Cost(x - a);
-            scores[Up] += Cost(x - b);
-            scores[Average] += Cost(x - ((a + b) >> 1));
-            scores[Paeth] += Cost(x - PaethOf(a, b, c));
+            scores[(int)Filter.None] += Cost(x);
+            scores[(int)Filter.Sub] += Cost(x - a);
+            scores[(int)Filter.Up] += Cost(x - b);
+            scores[(int)Filter.Average] += Cost(x - ((a + b) >> 1));
+            scores[(int)Filter.Paeth] += Cost(x - PaethOf(a, b, c));
         }
     }
 
-    private static void FilterScalar(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, int bpp, int filter, Span<byte> bytes, int from, int to)
+    private static void FilterScalar(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, int bpp, Filter filter, Span<byte> bytes, int from, int to)
     {
         for (var i = from; i < to; i++)
         {
@@ -161,10 +155,10 @@ internal static class PngRowFilter
             int c = i >= bpp ? above[i - bpp] : 0;
             bytes[i] = filter switch
             {
-                None => (byte)x,
-                Sub => (byte)(x - a),
-                Up => (byte)(x - b),
-                Average => (byte)(x - ((a + b) >> 1)),
+                Filter.None => (byte)x,
+                Filter.Sub => (byte)(x - a),
+                Filter.Up => (byte)(x - b),
+                Filter.Average => (byte)(x - ((a + b) >> 1)),
                 _ => (byte)(x - PaethOf(a, b, c)),
             };
         }
@@ -188,5 +182,15 @@ internal static class PngRowFilter
         }
 
         return pb <= pc ? b : c;
+    }
+
+    /// <summary>The five filter types, numbered as a scanline's first byte gives them; the scores keep this order.</summary>
+    private enum Filter
+    {
+        None,
+        Sub,
+        Up,
+        Average,
+        Paeth,
     }
 }
