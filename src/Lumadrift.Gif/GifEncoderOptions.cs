@@ -120,11 +120,13 @@ public sealed record GifEncoderOptions
     /// <summary>
     /// Bytes of palette indices an encode of <paramref name="frames"/> frames holds for its whole run, besides
     /// its threads' own buffers: when the pass that leaves out pixels already shown well enough runs (see
-    /// <see cref="HoldsShownIndices"/>), a byte a GIF pixel for each of the frames in flight (at most 32,
-    /// 5.2 MB at 540 x 300), otherwise none.
+    /// <see cref="HoldsShownIndices"/>), a byte a GIF pixel for each of the frames in flight (32 on up to eight
+    /// threads of <see cref="MaxDegreeOfParallelism"/>, 5.2 MB at 540 x 300), otherwise none.
     /// </summary>
     public long HeldIndexBytes(int frames) =>
-        HoldsShownIndices(frames) ? (long)Frames.FramePipeline.FramesHeld(frames) * Width * Height : 0;
+        HoldsShownIndices(frames)
+            ? (long)Frames.FramePipeline.FramesHeld(frames, Math.Min(frames, MaxDegreeOfParallelism)) * Width * Height
+            : 0;
 
     /// <summary>Whether an encode of <paramref name="frames"/> frames runs the pass that leaves out pixels already shown.</summary>
     public bool HoldsShownIndices(int frames) =>

@@ -9,31 +9,31 @@ namespace Lumadrift.Gif.Tests;
 /// </summary>
 public class FramePipelineTests
 {
-    private const int Held = FramePipeline.HeldFrames;
-
     [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(21, 5, 1)]   // a partial last chunk, one worker: the order alone must hold
     [InlineData(21, 5, 3)]
     [InlineData(70, 5, 1)]   // the ring taken in turn by one worker
     [InlineData(89, 75, 8)]  // a recording: 89 frames, bands of 4 rows of 300
-    [InlineData(89, 3, 15)]  // few bands: the plans and the writes are most of the tasks
+    [InlineData(89, 3, 15)]  // few bands, and more chunks planned ahead for the many workers
     [InlineData(8, 2, 16)]   // more workers than tasks of a kind
     public void EveryTaskRunsOnceAfterWhatItNeeds(int frames, int bands, int workers)
     {
         var planned = new int[frames];
         var filtered = new int[bands, frames];
         var written = new int[frames];
-        var occupant = Enumerable.Repeat(-1, Held).ToArray();
+        var held = FramePipeline.FramesHeld(frames, workers);
+        var occupant = Enumerable.Repeat(-1, held).ToArray();
         var faults = new ConcurrentQueue<string>();
 
         new FramePipeline(
             frames,
             bands,
+            workers,
             // The last plans and the last band are slow, so a task that did not wait for them would overtake them.
             plan: (_, frame, place) =>
             {
-                if (place != frame % Held)
+                if (place != frame % held)
                 {
                     faults.Enqueue($"frame {frame} planned into place {place}");
                 }
@@ -68,7 +68,7 @@ public class FramePipelineTests
 
                 for (var f = first; f < end; f++)
                 {
-                    if (Volatile.Read(ref planned[f]) != 1 || Volatile.Read(ref occupant[f % Held]) != f)
+                    if (Volatile.Read(ref planned[f]) != 1 || Volatile.Read(ref occupant[f % held]) != f)
                     {
                         faults.Enqueue($"band {band} filtered frame {f} when it was not planned in its place");
                     }
@@ -86,13 +86,13 @@ public class FramePipelineTests
                     }
                 }
 
-                if (Volatile.Read(ref occupant[frame % Held]) != frame)
+                if (Volatile.Read(ref occupant[frame % held]) != frame)
                 {
                     faults.Enqueue($"frame {frame} written after another frame took its place");
                 }
 
                 Interlocked.Increment(ref written[frame]);
-            }).Run(workers, CancellationToken.None);
+            }).Run(CancellationToken.None);
 
         Assert.Empty(faults);
         Assert.All(planned, count => Assert.Equal(1, count));
@@ -130,6 +130,7 @@ public class FramePipelineTests
         var pipeline = new FramePipeline(
             80,
             6,
+            workers,
             plan: (_, frame, _) =>
             {
                 if (how != "write")
@@ -148,7 +149,7 @@ public class FramePipelineTests
                 Interlocked.Increment(ref written);
             });
 
-        var error = Record.Exception(() => pipeline.Run(workers, cancellation.Token));
+        var error = Record.Exception(() => pipeline.Run(cancellation.Token));
 
         if (how == "cancel")
         {
@@ -161,6 +162,6 @@ public class FramePipelineTests
 
         // A plan of frame 13 stops the encode before its chunk can be written; a write of it, before a plan
         // that needs its place.
-        Assert.True(written < (how == "write" ? Held : 8), $"{written} frames were written");
+        Assert.True(written < (how == "write" ? FramePipeline.FramesHeld(80, workers) : 8), $"{written} frames were written");
     }
 }

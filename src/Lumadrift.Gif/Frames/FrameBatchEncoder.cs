@@ -48,18 +48,19 @@ internal static class FrameBatchEncoder
         // allocation for the encode instead of a large-object allocation per frame, and the collections those
         // would bring. Every index is written by its frame's plan before it is read.
         var plans = new FramePlan?[frames.Count];
-        var ring = GC.AllocateUninitializedArray<byte>(FramePipeline.FramesHeld(frames.Count) * pixels);
+        var ring = GC.AllocateUninitializedArray<byte>(FramePipeline.FramesHeld(frames.Count, workers) * pixels);
         var filter = new ShownPixelFilter(plans, frames, options);
         new FramePipeline(
             frames.Count,
             filter.Bands,
+            workers,
             plan: (worker, index, place) => plans[index] = Plan(worker, index, ring.AsMemory(place * pixels, pixels)),
             filter: filter.Filter,
             write: (worker, index) =>
             {
                 encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]!);
                 plans[index] = null;
-            }).Run(workers, cancellationToken);
+            }).Run(cancellationToken);
         return encoded;
     }
 

@@ -7,32 +7,26 @@ namespace Lumadrift.Gif.Frames;
 /// list of small tasks that the workers take in order, instead of one step after another: a worker that
 /// would otherwise wait at the end of a step for the slowest frame of it goes on with the next step's
 /// first tasks, which need only the frames finished long before. Only a window of frames is in flight at
-/// once, so their indices live in a ring of <see cref="HeldFrames"/> frames instead of one block for all.
+/// once, so their indices live in a ring of <see cref="FramesHeld"/> frames instead of one block for all.
 /// </summary>
 /// <remarks>
-/// The order, in chunks of <see cref="FramesPerChunk"/> frames: the plans of the first <see cref="PlanAhead"/>
-/// chunks; then for each chunk c, the plans of chunk c + <see cref="PlanAhead"/>, every band's filtering of
-/// chunk c and the writing of chunk c - 1; last, the writing of the last chunk. A task waits for what it
-/// needs (a band's filtering of a chunk: the chunk's plans and the band's previous chunk; a frame's writing:
-/// every band's filtering of its chunk; a frame's plan: the writing of the frame whose place in the ring it
-/// takes, two chunks before the writes that precede it), and all of that comes earlier in the order, so a
-/// waiting worker waits only for tasks other workers are already running, and one worker never waits.
+/// The order, in chunks of <see cref="FramesPerChunk"/> frames: the plans of the first k chunks
+/// (<see cref="ChunksPlannedAhead"/>); then for each chunk c, the plans of chunk c + k, every band's filtering
+/// of chunk c and the writing of chunk c - 1; last, the writing of the last chunk. A task waits for what it
+/// needs: a band's filtering of a chunk, the chunk's plans and the band's previous chunk; a frame's writing,
+/// every band's filtering of its chunk; a frame's plan, the writing of the frame whose place in the ring it
+/// takes (k + 2 chunks before it, in chunk c - 2, written just before chunk c's plans). All of that comes
+/// earlier in the order, so a waiting worker waits only for tasks other workers are already running, and a
+/// single worker never waits.
 /// </remarks>
 internal sealed class FramePipeline
 {
     public const int FramesPerChunk = 8;
 
-    /// <summary>Chunks planned ahead of the one being filtered, so filtering seldom waits for a slow plan.</summary>
-    public const int PlanAhead = 2;
-
-    /// <summary>
-    /// Frames whose indices are held at once: the chunks planned ahead, the one being filtered and the one
-    /// being written. Frame f's indices go to place f % HeldFrames of the ring.
-    /// </summary>
-    public const int HeldFrames = (PlanAhead + 2) * FramesPerChunk;
-
     private readonly int frames;
+    private readonly int held;
     private readonly int bands;
+    private readonly int workers;
     private readonly Action<int, int, int> plan;
     private readonly Action<int, int, int> filter;
     private readonly Action<int, int> write;
@@ -43,11 +37,13 @@ internal sealed class FramePipeline
     private readonly int[] bandsDone;   // per chunk: bands that filtered it
     private volatile bool stopped;
 
-    /// <param name="plan">Plans a frame: (worker, frame, its place in the ring of <see cref="HeldFrames"/>).</param>
+    /// <param name="plan">Plans a frame: (worker, frame, its place in the ring of <see cref="FramesHeld"/>).</param>
     /// <param name="filter">Filters a band's frames: (band, first frame, end frame).</param>
     /// <param name="write">Writes a frame: (worker, frame).</param>
-    public FramePipeline(int frames, int bands, Action<int, int, int> plan, Action<int, int, int> filter, Action<int, int> write)
+    public FramePipeline(int frames, int bands, int workers, Action<int, int, int> plan, Action<int, int, int> filter, Action<int, int> write)
     {
+        this.workers = workers;
+        held = FramesHeld(frames, workers);
         this.frames = frames;
         this.bands = bands;
         this.plan = plan;
@@ -58,11 +54,21 @@ internal sealed class FramePipeline
         written = new int[frames];
         bandReached = new int[bands];
         bandsDone = new int[chunks];
-        steps = Order(frames, bands, chunks);
+        steps = Order(frames, bands, chunks, ChunksPlannedAhead(workers));
     }
 
-    /// <summary>Indices an encode of <paramref name="frames"/> frames holds at once, in frames.</summary>
-    public static int FramesHeld(int frames) => Math.Min(frames, HeldFrames);
+    /// <summary>
+    /// Chunks planned ahead of the one being filtered: enough plans for two a worker, so the filtering of a
+    /// chunk seldom waits for its slowest plan while the other workers have nothing else to take.
+    /// </summary>
+    public static int ChunksPlannedAhead(int workers) => Math.Max(2, ((2 * workers) + FramesPerChunk - 1) / FramesPerChunk);
+
+    /// <summary>
+    /// Frames whose indices an encode of <paramref name="frames"/> frames on <paramref name="workers"/> threads
+    /// holds at once: the chunks planned ahead, the one being filtered and the one being written (32 frames on
+    /// up to eight threads). Frame f's indices go to place f % FramesHeld of the ring.
+    /// </summary>
+    public static int FramesHeld(int frames, int workers) => Math.Min(frames, (ChunksPlannedAhead(workers) + 2) * FramesPerChunk);
 
     private enum StepKind
     {
@@ -74,8 +80,8 @@ internal sealed class FramePipeline
     /// <summary>One task: a frame's plan or writing (<c>Index</c> is the frame), or a band's filtering of chunk <c>Index</c>.</summary>
     private readonly record struct Step(StepKind Kind, int Index, int Band = 0);
 
-    /// <summary>Runs every task on <paramref name="workers"/> threads; the first failure stops them all and is rethrown.</summary>
-    public void Run(int workers, CancellationToken cancellationToken)
+    /// <summary>Runs every task on the workers; the first failure stops them all and is rethrown.</summary>
+    public void Run(CancellationToken cancellationToken)
     {
         var next = -1;
         WorkerCrew.Run(workers, worker =>
@@ -99,7 +105,7 @@ internal sealed class FramePipeline
         cancellationToken.ThrowIfCancellationRequested();
     }
 
-    private static Step[] Order(int frames, int bands, int chunks)
+    private static Step[] Order(int frames, int bands, int chunks, int ahead)
     {
         var steps = new List<Step>((2 * frames) + (chunks * bands));
         void AddFrames(StepKind kind, int chunk)
@@ -110,14 +116,14 @@ internal sealed class FramePipeline
             }
         }
 
-        for (var c = 0; c < PlanAhead; c++)
+        for (var c = 0; c < ahead; c++)
         {
             AddFrames(StepKind.Plan, c);
         }
 
         for (var c = 0; c < chunks; c++)
         {
-            AddFrames(StepKind.Plan, c + PlanAhead);
+            AddFrames(StepKind.Plan, c + ahead);
             for (var band = 0; band < bands; band++)
             {
                 steps.Add(new Step(StepKind.Filter, c, band));
@@ -149,13 +155,13 @@ internal sealed class FramePipeline
 
     private void Plan(int worker, int frame)
     {
-        // The frame takes the place of the one HeldFrames before, whose indices must be written first.
-        if (frame >= HeldFrames && !WaitFor(ref written[frame - HeldFrames], 1))
+        // The frame takes the place of the one a ring before, whose indices must be written first.
+        if (frame >= held && !WaitFor(ref written[frame - held], 1))
         {
             return;
         }
 
-        plan(worker, frame, frame % HeldFrames);
+        plan(worker, frame, frame % held);
         Volatile.Write(ref planned[frame], 1);
     }
 
