@@ -49,8 +49,12 @@ public sealed class WindowSizeLayoutTests
         road.Wait(1);
 
         road.Check("selection page", reachable: ["SelectA", "AdButtonB", "AdButtonC"]);
+        road.Apart(["SelectB", "SelectC", "AdBanner"], from: "SelectA");
+        road.Apart(["SelectC", "AdBanner"], from: "SelectB");
         road.Tap("SelectA");
         road.Check("confirmation", reachable: ["SelectOK", "SelectBack"], covered: ["AdButtonB", "AdButtonC"]);
+        road.Apart(["SelectTitle", "T_text", "SelectOK", "SelectBack"], from: "CardPreview");
+        road.Inside("CardPreview", "SelectPanel");
         road.Hidden("SelectHeader", under: ["SelectPanel", "AdBanner"]);
         road.Tap("SelectOK");
         road.Wait(1.6);
@@ -64,6 +68,9 @@ public sealed class WindowSizeLayoutTests
             reachable: ["BackToSelect", "DeleteButton", "SoundButton", "SavePNG", "SaveGIF", "HelpButton", "A_FaceCat", "A_HairCat", "A_SkinCat", "ASskin", "ASear", "SkinH", "SkinS", "SkinL"]);
         road.BannerDimmed(false);
         Assert.Equal(layout == "landscape", road.Shown("ShelfHint"));
+
+        // The history buttons lie off the card in both arrangements: in portrait in the bar under it.
+        road.Apart(["UndoButton", "RedoButton"], from: "CardView");
         if (layout == "landscape")
         {
             // Beside the panel the card has room under it: its buttons sit there and cover nothing of it.
@@ -127,7 +134,7 @@ public sealed class WindowSizeLayoutTests
         var after = Geometry(world);
         var moved = before.Where(g => after.TryGetValue(g.Key, out var a) && a != g.Value && !PortraitGeometryIsScroll(g.Key)).Select(g => g.Key.Path).ToList();
         Assert.Empty(moved);
-        Assert.True(world.Find("DeleteButton")!.Find("Text")!.ActiveSelf); // the reset button has its label again
+        road.Inside("UndoButton", "TopBar"); // the history buttons are back in the bar
         Assert.True(world.Find("DecoCan")!.ActiveInHierarchy);
     }
 

@@ -121,8 +121,11 @@ public sealed class DesktopSession
             Audio = audio ?? new SilentAudioOutput { WantsMusic = true },
             Memory = new MemoryRelief(DesktopMemory.GiveBack),
         };
+        Engine.Diagnostics.StartupTrace.Mark("engine services");
         var platform = new DesktopPlatform(options, log);
+        Engine.Diagnostics.StartupTrace.Mark("platform services");
         var app = (build ?? LumadriftApp.Build)(services, platform.Services);
+        Engine.Diagnostics.StartupTrace.Mark("app built");
         platform.Bind(app.World);
         var session = new DesktopSession(options, services, platform, app);
         var (width, height) = options.Size ?? (DefaultWidth, DefaultHeight);

@@ -9,6 +9,9 @@ public static class LaunchClock
 
     public static double MillisecondsSinceLaunch => (DateTime.Now - Started).TotalMilliseconds;
 
+    /// <summary>The launch as a <see cref="Stopwatch"/> timestamp.</summary>
+    public static long LaunchTimestamp => Stopwatch.GetTimestamp() - (long)(MillisecondsSinceLaunch * Stopwatch.Frequency / 1000);
+
     private static DateTime StartTime()
     {
         try

@@ -15,6 +15,7 @@ public static class Launcher
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
+        Engine.Diagnostics.StartupTrace.Mark("main entered");
         DesktopOptions options;
         try
         {

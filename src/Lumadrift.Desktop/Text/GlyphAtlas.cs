@@ -52,11 +52,21 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public bool TryGet(int codePoint, out Glyph glyph) => glyphs.TryGetValue(codePoint, out glyph);
 
     /// <summary>Rasterises <paramref name="codePoints"/> of the font at <paramref name="size"/> and packs them.</summary>
-    public static GlyphAtlas Load(FontFile font, int size, int[] codePoints, TextureFilter filter)
+    public static GlyphAtlas Load(FontFile font, int size, int[] codePoints, TextureFilter filter) =>
+        Upload(Rasterise(font, size, codePoints), filter);
+
+    /// <summary>The glyphs rasterised and packed in memory, ready for <see cref="Upload"/>; safe from any thread.</summary>
+    public static GlyphSheet Rasterise(FontFile font, int size, int[] codePoints) => Pack(Raster(font, size, codePoints));
+
+    /// <summary>
+    /// Each code point's glyph bitmap, in the order given; safe from any thread. Glyphs rasterised in several
+    /// parts pack, in code point order, into the sheet one <see cref="Rasterise"/> of them all makes.
+    /// </summary>
+    public static RasterGlyph[] Raster(FontFile font, int size, int[] codePoints)
     {
         if (codePoints.Length == 0)
         {
-            return new GlyphAtlas([], default, false);
+            return [];
         }
 
         GlyphInfo* loaded;
@@ -68,17 +78,47 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
         if (loaded is null)
         {
-            return new GlyphAtlas([], default, false);
+            return [];
         }
 
         try
         {
-            return Pack(loaded, codePoints.Length, filter);
+            var glyphs = new RasterGlyph[codePoints.Length];
+            for (var i = 0; i < glyphs.Length; i++)
+            {
+                var info = loaded[i];
+                var image = info.Image;
+                var pixels = image.Data is not null && image.Format == PixelFormat.UncompressedGrayscale
+                    ? new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray()
+                    : null;
+                glyphs[i] = new RasterGlyph(info.Value, image.Width, image.Height, pixels, info.OffsetX, info.OffsetY, info.AdvanceX);
+            }
+
+            return glyphs;
         }
         finally
         {
             Raylib.UnloadFontData(loaded, codePoints.Length);
         }
+    }
+
+    /// <summary>The sheet as a texture (window thread).</summary>
+    public static GlyphAtlas Upload(GlyphSheet sheet, TextureFilter filter)
+    {
+        if (sheet.Width == 0)
+        {
+            return new GlyphAtlas([], default, false);
+        }
+
+        Texture2D texture;
+        fixed (byte* data = sheet.Pixels)
+        {
+            var atlas = new Image { Data = data, Width = sheet.Width, Height = sheet.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(atlas);
+        }
+
+        Raylib.SetTextureFilter(texture, filter);
+        return new GlyphAtlas(sheet.Glyphs, texture, true);
     }
 
     public void Dispose()
@@ -90,13 +130,20 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    private static GlyphAtlas Pack(GlyphInfo* loaded, int count, TextureFilter filter)
+    /// <summary>Packs the glyphs in the order given.</summary>
+    public static GlyphSheet Pack(IReadOnlyList<RasterGlyph> loaded)
     {
+        var count = loaded.Count;
+        if (count == 0)
+        {
+            return GlyphSheet.Empty;
+        }
+
         long area = Block * Block;
         var widest = Block;
         for (var i = 0; i < count; i++)
         {
-            var image = loaded[i].Image;
+            var image = loaded[i];
             area += (long)(image.Width + (2 * Pad)) * (image.Height + (2 * Pad));
             widest = Math.Max(widest, image.Width + (2 * Pad));
         }
@@ -108,7 +155,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         int x = 0, y = 0, rowHeight = 0;
         for (var i = 0; i < count; i++)
         {
-            var image = loaded[i].Image;
+            var image = loaded[i];
             var w = image.Width + (2 * Pad);
             if (x + w > width)
             {
@@ -144,12 +191,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var glyphs = new Dictionary<int, Glyph>(count);
         for (var i = 0; i < count; i++)
         {
-            var info = loaded[i];
-            var image = info.Image;
+            var image = loaded[i];
             var (px, py) = places[i];
-            if (image.Data is not null && image.Format == PixelFormat.UncompressedGrayscale)
+            if (image.Pixels is { } source)
             {
-                var source = (byte*)image.Data;
                 for (var row = 0; row < image.Height; row++)
                 {
                     var to = ((((py + Pad + row) * width) + px + Pad) * 2) + 1;
@@ -160,18 +205,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
                 }
             }
 
-            var advance = info.AdvanceX > 0 ? info.AdvanceX : image.Width;
-            glyphs.TryAdd(info.Value, new Glyph(new Rectangle(px, py, image.Width + (2 * Pad), image.Height + (2 * Pad)), info.OffsetX, info.OffsetY, advance));
+            var advance = image.AdvanceX > 0 ? image.AdvanceX : image.Width;
+            glyphs.TryAdd(image.CodePoint, new Glyph(new Rectangle(px, py, image.Width + (2 * Pad), image.Height + (2 * Pad)), image.OffsetX, image.OffsetY, advance));
         }
 
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var atlas = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(atlas);
-        }
-
-        Raylib.SetTextureFilter(texture, filter);
-        return new GlyphAtlas(glyphs, texture, true);
+        return new GlyphSheet(width, height, pixels, glyphs);
     }
 }

@@ -39,27 +39,70 @@ public sealed class InterfaceFont : IDisposable
     /// <see cref="LoadAll"/>. When null, everything is loaded at once.
     /// </param>
     public InterfaceFont(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null)
+        : this(Prepare(path, isPixelFont, firstTexts))
     {
-        file = FontFile.Open(path);
-        IsPixelFont = isPixelFont;
+    }
+
+    /// <summary>A font whose first glyphs were rasterised by <see cref="Prepare"/>: only the texture is made here.</summary>
+    public InterfaceFont(Prepared first)
+    {
+        file = first.File;
+        IsPixelFont = first.IsPixelFont;
         covered = file.Covered;
-        AddStartRanges(includeSyllables: firstTexts is null);
+        wanted.UnionWith(first.CodePoints);
+        Install(first.CodePoints, first.Sheet);
+    }
+
+    /// <summary>
+    /// Reads the font and rasterises its first glyphs (see the constructor), on any thread: the window hands this
+    /// to the thread that builds the scene, so that only the texture is left for the window's thread. Glyphs of
+    /// <see cref="RasteriseStartRanges"/>, made meanwhile on another thread, are taken as they are.
+    /// </summary>
+    public static Prepared Prepare(string path, bool isPixelFont, IEnumerable<string>? firstTexts = null, RasterGlyph[]? startGlyphs = null)
+    {
+        var file = FontFile.Open(path);
+        var wanted = new HashSet<int>();
+        AddStartRanges(wanted, file.Covered, includeSyllables: firstTexts is null);
         foreach (var text in firstTexts ?? [])
         {
             foreach (var rune in text.EnumerateRunes())
             {
-                if (covered.Contains(rune.Value))
+                if (file.Covered.Contains(rune.Value))
                 {
                     wanted.Add(rune.Value);
                 }
             }
         }
 
-        Reload();
+        var cps = wanted.Order().ToArray();
+        var glyphs = new List<RasterGlyph>(cps.Length);
+        foreach (var glyph in startGlyphs ?? [])
+        {
+            if (wanted.Remove(glyph.CodePoint))
+            {
+                glyphs.Add(glyph);
+            }
+        }
+
+        glyphs.AddRange(GlyphAtlas.Raster(file, NativeSize, [.. wanted]));
+        glyphs.Sort((a, b) => a.CodePoint.CompareTo(b.CodePoint));
+        return new Prepared(file, isPixelFont, cps, GlyphAtlas.Pack(glyphs));
     }
 
+    /// <summary>The glyphs of the start ranges but the Hangul syllables, the part of the first glyphs no text decides.</summary>
+    public static RasterGlyph[] RasteriseStartRanges(string path)
+    {
+        var file = FontFile.Open(path);
+        var wanted = new HashSet<int>();
+        AddStartRanges(wanted, file.Covered, includeSyllables: false);
+        return GlyphAtlas.Raster(file, NativeSize, wanted.Order().ToArray());
+    }
+
+    /// <summary>A font file and its first glyphs, rasterised.</summary>
+    public sealed record Prepared(FontFile File, bool IsPixelFont, int[] CodePoints, GlyphSheet Sheet);
+
     /// <summary>Asks for every code point the interface may need; they are loaded at the next <see cref="Refresh"/>.</summary>
-    public void LoadAll() => AddStartRanges(includeSyllables: true);
+    public void LoadAll() => AddStartRanges(wanted, covered, includeSyllables: true);
 
     public bool IsPixelFont { get; }
 
@@ -150,7 +193,7 @@ public sealed class InterfaceFont : IDisposable
         }
     }
 
-    private void AddStartRanges(bool includeSyllables)
+    private static void AddStartRanges(HashSet<int> wanted, IReadOnlySet<int> covered, bool includeSyllables)
     {
         foreach (var (first, last) in StartRanges)
         {
@@ -171,9 +214,14 @@ public sealed class InterfaceFont : IDisposable
 
     private void Reload()
     {
-        Dispose();
         var cps = wanted.Order().ToArray();
-        atlas = GlyphAtlas.Load(file, NativeSize, cps, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
+        Install(cps, GlyphAtlas.Rasterise(file, NativeSize, cps));
+    }
+
+    private void Install(int[] cps, GlyphSheet sheet)
+    {
+        Dispose();
+        atlas = GlyphAtlas.Upload(sheet, IsPixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
         loaded.Clear();
         loaded.UnionWith(cps);
         Generation++;

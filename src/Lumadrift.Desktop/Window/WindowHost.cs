@@ -49,25 +49,63 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private WindowHost(DesktopOptions options, (string Path, bool IsPixelFont) fontFile, Func<Services, PlatformServices, AppInstance>? build)
     {
+        Engine.Diagnostics.StartupTrace.Mark("window host entered");
+        HeadStart.Begin(fontFile.Path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The sound device opens on the thread pool before the session (and its log) exists; what it says is copied
+        // over after. The scene is built with an output that waits for it.
+        var bootLog = new Engine.Diagnostics.Log();
+        var openingAudio = Task.Run(() =>
+        {
+            using (Engine.Diagnostics.StartupTrace.Span("sound device opened"))
+            {
+                return RaylibAudioOutput.Open(bootLog);
+            }
+        });
+
+        // Opening the window and building the scene are the two long parts of the start and need nothing of each
+        // other, so the scene is built on another thread meanwhile, and the glyphs of its texts rasterised there
+        // after it (those every start needs on the thread pool from the outset); the world belongs to this thread
+        // once it is in.
+        var startGlyphs = Task.Run(() =>
+        {
+            using (Engine.Diagnostics.StartupTrace.Span("glyphs of the start ranges"))
+            {
+                return InterfaceFont.RasteriseStartRanges(fontFile.Path);
+            }
+        });
+        var building = Task.Factory.StartNew(
+            () =>
+            {
+                var session = DesktopSession.Start(options, new AudioBeingOpened(openingAudio), build);
+                var glyphs = InterfaceFont.Prepare(fontFile.Path, fontFile.IsPixelFont, FirstTexts(session.App.World), startGlyphs.GetAwaiter().GetResult());
+                Engine.Diagnostics.StartupTrace.Mark("first glyphs rasterised");
+                return (session, glyphs);
+            },
+            TaskCreationOptions.LongRunning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(MinWidth, MinHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "close"
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
+        Engine.Diagnostics.StartupTrace.Mark("window opened");
         var monitor = Raylib.GetCurrentMonitor();
         var refresh = Raylib.GetMonitorRefreshRate(monitor);
         pacer = new FramePacer(refresh > 0 ? refresh : FramePacer.DefaultRate);
-        // The sound device opens before the session (and its log) exists; what it says is copied over after.
-        var bootLog = new Engine.Diagnostics.Log();
-        audio = RaylibAudioOutput.Open(bootLog);
-        Session = DesktopSession.Start(options, audio, build);
+        GpuWarmUp.Run();
+        Engine.Diagnostics.StartupTrace.Mark("drawing warmed up");
+        audio = openingAudio.GetAwaiter().GetResult();
+        (Session, var firstGlyphs) = building.GetAwaiter().GetResult();
+        Session.App.World.ClaimMainThread();
         foreach (var line in bootLog.Lines)
         {
             Session.Log.Write(line.Level, line.Text);
         }
 
-        font = new InterfaceFont(fontFile.Path, fontFile.IsPixelFont, FirstTexts(Session.App.World));
+        Engine.Diagnostics.StartupTrace.Mark("scene built and taken over");
+        font = new InterfaceFont(firstGlyphs);
+        Engine.Diagnostics.StartupTrace.Mark("font texture");
         if (!fontFile.IsPixelFont)
         {
             Session.Log.Warning($"the pixel font is missing; drawing text with {fontFile.Path}");
@@ -80,6 +118,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Session.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Engine.Diagnostics.StartupTrace.Mark("window placed and laid out");
         Ui = new UiInput(Session.App.World);
         frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings)
         {
@@ -187,6 +226,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
             var step = Math.Min(remaining, EngineHost.DefaultStep);
             Ui.Refresh();
             Session.Host.Frame(step);
+            if (!firstFrameShown)
+            {
+                Engine.Diagnostics.StartupTrace.Mark("engine frame");
+            }
+
             remaining -= step;
         }
         while (remaining > 1e-9);
@@ -194,6 +238,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         audio.Update();
         Timings.Add(FramePhase.Update, frameStart);
         frames.Prepare(Session.App.World, letterbox);
+        if (!firstFrameShown)
+        {
+            Engine.Diagnostics.StartupTrace.Mark("frame listed");
+        }
+
         if (userInput && !frames.HasNews)
         {
             // Nothing new to show: only the events are read, and the window keeps its last picture.
@@ -332,6 +381,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             firstFrameShown = true;
             Session.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame shown {LaunchClock.MillisecondsSinceLaunch:0} ms after launch"));
+            Engine.Diagnostics.StartupTrace.Mark("first frame shown");
+            foreach (var line in Engine.Diagnostics.StartupTrace.Report(LaunchClock.LaunchTimestamp))
+            {
+                Session.Log.Info(line);
+            }
             font.LoadAll();
         }
     }

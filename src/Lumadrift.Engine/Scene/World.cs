@@ -105,6 +105,8 @@ public sealed class World
                 RunShowHooks(root);
             }
         }
+
+        StartupTrace.Mark("scene loaded");
     }
 
     /// <summary>Makes the calling thread the one allowed to change the scene (the host's loop thread).</summary>
@@ -348,6 +350,7 @@ public sealed class World
     // A hook that throws is logged and the frame goes on: one faulty component never stops the loop.
     private void Guard(Component c, string hook, Action action)
     {
+        var started = StartupTrace.Enabled ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
         try
         {
             action();
@@ -355,6 +358,12 @@ public sealed class World
         catch (Exception e)
         {
             Log.Error($"{c.GetType().Name}.{hook} on '{c.Owner.Name}' failed: {e}");
+        }
+
+        // The start-up trace names the hooks that take long enough to matter.
+        if (started != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= 1)
+        {
+            StartupTrace.Mark($"{c.GetType().Name}.{hook} on {c.Owner.Name}", started);
         }
     }
 }

@@ -38,6 +38,8 @@ public sealed class Preferences
     private readonly string? path;
     private readonly Log? log;
 
+    private static int writerReadied;
+
     static Preferences() => AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll(null);
 
     private Preferences(string? path, Log? log)
@@ -55,6 +57,7 @@ public sealed class Preferences
     public static Preferences Open(string filePath, Log log)
     {
         var full = Path.GetFullPath(filePath);
+        ReadyTheWriter();
         FlushAll(full);
         var prefs = new Preferences(full, log);
         prefs.RemoveStaleTemporaries();
@@ -69,6 +72,17 @@ public sealed class Preferences
     }
 
     public string? FilePath => path;
+
+    // The first write of a run usually comes in its first frame (a first-run default kept), and the JSON writer's
+    // first use costs about ten milliseconds of loading and compiling: an empty store is written to memory on the
+    // thread pool once a process, so that cost is paid there, while the scene is being built.
+    private static void ReadyTheWriter()
+    {
+        if (Interlocked.Exchange(ref writerReadied, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Json([], []), null);
+        }
+    }
 
     /// <summary>True while a change waits to be written.</summary>
     public bool HasUnwrittenChanges
@@ -224,18 +238,11 @@ public sealed class Preferences
             }
         }
 
-        // JSON has no NaN or infinity: such a value lives for this run only and reads as missing in the next,
-        // rather than making the whole file unwritable (or, written as a literal, damaged for the next start).
-        var root = new JsonObject
-        {
-            ["ints"] = new JsonObject(diskInts.Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["floats"] = new JsonObject(diskFloats.Where(p => float.IsFinite(p.Value)).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-        };
         try
         {
             // The rename keeps the file whole; waiting for the disk as well would stall the frame for nothing a
             // reader could see.
-            AtomicFile.WriteAllText(path!, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), durable: false);
+            AtomicFile.WriteAllText(path!, Json(diskInts, diskFloats), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -245,6 +252,36 @@ public sealed class Preferences
         // A write that failed is not tried again every frame; the next change or the exit tries again.
         changed.Clear();
         sinceWrite.Restart();
+    }
+
+    // Written straight through a JSON writer: the store is two flat sections, and the first write happens during
+    // the first frame, where building a document and a serializer's options cost tens of milliseconds.
+    // JSON has no NaN or infinity: such a value lives for this run only and reads as missing in the next,
+    // rather than making the whole file unwritable (or, written as a literal, damaged for the next start).
+    private static string Json(Dictionary<string, int> diskInts, Dictionary<string, float> diskFloats)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("ints");
+            foreach (var (key, value) in diskInts)
+            {
+                json.WriteNumber(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteStartObject("floats");
+            foreach (var (key, value) in diskFloats.Where(p => float.IsFinite(p.Value)))
+            {
+                json.WriteNumber(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     // Another instance holding the lock for long (stopped in a debugger) must not stop this one from saving.

@@ -31,6 +31,9 @@ public sealed class InterfaceOrientation : Component
 
     private readonly PortraitGeometry portrait = new();
 
+    /// <summary>What the interface's texts measure, for the arrangements that fit them to narrower room.</summary>
+    public InterfaceText Text { get; set; } = new(null);
+
     /// <summary>The arrangement now shown.</summary>
     public LayoutKind Layout { get; private set; } = LayoutKind.Portrait;
 
@@ -56,7 +59,7 @@ public sealed class InterfaceOrientation : Component
         portrait.Restore(Owner);
         if (wanted == LayoutKind.Landscape)
         {
-            new LandscapeLayout(portrait).Apply(Owner);
+            new LandscapeLayout(portrait, Text).Apply(Owner);
             (screen.InterfaceWidth, screen.InterfaceHeight) = (LandscapeWidth, LandscapeHeight);
         }
         else

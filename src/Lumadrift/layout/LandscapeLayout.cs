@@ -10,7 +10,7 @@ namespace Lumadrift.Layout;
 /// screen (see <see cref="PageFolding"/>); dialogs and popups stay centred. Objects are found by shape more
 /// than by name, so what another area adds to a page follows the page.
 /// </summary>
-internal sealed class LandscapeLayout(PortraitGeometry portrait)
+internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText text)
 {
     public const int Width = InterfaceOrientation.LandscapeWidth;
     public const int Height = InterfaceOrientation.LandscapeHeight;
@@ -26,11 +26,16 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
     /// <summary>The banner strip over the card area, at the top of the screen as in portrait.</summary>
     public static readonly UiRect BannerSlot = new((ColumnX - Ui.Width) / 2, 0, Ui.Width, OverlayBuilder.BannerHeight);
 
-    private static readonly int ColumnTop =
-        (Height - CanvasBuilder.TopBarHeight - CanvasBuilder.PanelHeight) / 2;
+    /// <summary>The column runs from a little under the top of the screen to a little above its foot.</summary>
+    private const int ColumnMargin = 8;
+
+    private const int ColumnTop = ColumnMargin;
 
     /// <summary>Where the column ends; the shelf under the card ends there too.</summary>
-    public static readonly int ColumnBottom = ColumnTop + CanvasBuilder.TopBarHeight + CanvasBuilder.PanelHeight;
+    public const int ColumnBottom = Height - ColumnMargin;
+
+    /// <summary>How much taller the column's panels are than in portrait: their item lists get it all.</summary>
+    public const int ColumnGrowth = ColumnBottom - ColumnTop - CanvasBuilder.TopBarHeight - CanvasBuilder.PanelHeight;
 
     private const int SheetMargin = 8;
 
@@ -109,6 +114,11 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
             {
                 shelf.Add((child, r));
             }
+            else if (r.Width < Ui.Width / 4 && r.Y >= CanvasBuilder.TopBarY && r.Bottom <= CanvasBuilder.PanelY)
+            {
+                // A card button the portrait bar holds (undo, redo): on the shelf, ahead of the buttons over the card.
+                shelf.Add((child, r with { Y = r.Y - CanvasBuilder.TopBarY - CanvasBuilder.TopBarHeight }));
+            }
             else if (r.Bottom <= CanvasBuilder.TopBarY)
             {
                 // The card's strip: the card view (and what lies over the card) grows with the card.
@@ -121,10 +131,15 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait)
             {
                 var y = ColumnTop + r.Y - CanvasBuilder.TopBarY;
                 narrowing.Place(child, r, Ui.Width, ColumnWidth, ColumnX, y);
+                if (r.Bottom >= CanvasBuilder.Height)
+                {
+                    ColumnGrowing.Grow(child, ColumnGrowth);
+                }
             }
         }
 
         CardShelf.Place(shelf, Ui.Width);
+        TabRowFolding.Apply(canvas, text);
     }
 
     private static bool IsFullScreen(UiRect r) => r.Width >= Ui.Width - 10 && r.Height >= 400;

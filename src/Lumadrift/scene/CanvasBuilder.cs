@@ -128,16 +128,24 @@ internal static class CanvasBuilder
         ['S'] = "skin",
     };
 
-    // The icon and the text make one centred group (a syllable of the pixel font is 12 px wide).
+    // The icon and the text make one centred group (a syllable of the pixel font is 12 px wide), in the
+    // button's width of the arrangement shown (the landscape column's are narrower).
     private static void AddIcon(SceneRefs refs, SceneObject button, string icon)
     {
         const int size = 12;
+        var picture = Ui.Picture(button, "Icon", 0, ((int)button.Size.Y - size) / 2, size, size, refs.World.Resources.LoadTexture(Content.Ui.Skin.UiSkin.Icon(icon)));
+        picture.AddComponent<PointerPassThrough>();
         var label = button.Require<TextLabel>();
-        var textWidth = label.Text.Length * 12;
-        var x = Math.Max(2, ((int)button.Size.X - (size + 3 + textWidth)) / 2);
-        label.PaddingLeft = Math.Max(0, (2 * (x + size + 3)) - (int)button.Size.X + textWidth);
-        Ui.Picture(button, "Icon", x, ((int)button.Size.Y - size) / 2, size, size, refs.World.Resources.LoadTexture(Content.Ui.Skin.UiSkin.Icon(icon)))
-            .AddComponent<PointerPassThrough>();
+        void Centre()
+        {
+            var textWidth = label.Text.Length * 12;
+            var x = Math.Max(2, ((int)button.Size.X - (size + 3 + textWidth)) / 2);
+            label.PaddingLeft = Math.Max(0, (2 * (x + size + 3)) - (int)button.Size.X + textWidth);
+            picture.LocalPosition = picture.LocalPosition with { X = x };
+        }
+
+        Centre();
+        button.Attach(new Layout.LandscapeVariant { Apply = Centre, Restore = Centre });
     }
 
     private static SceneObject BuildPage(

@@ -8,8 +8,8 @@ using Lumadrift.Export;
 namespace Lumadrift.Scene;
 
 /// <summary>
-/// Keeping cards. On the canvas: "CardHistory" and the undo and redo buttons ("UndoButton", "RedoButton") over
-/// the card's top-right corner. Under "Manager": "CardKeeper", carrying <see cref="CardOpener"/> and
+/// Keeping cards. On the canvas: "CardHistory" and the undo and redo buttons ("UndoButton", "RedoButton"),
+/// which the top bar places (<see cref="TopBarLayout"/>). Under "Manager": "CardKeeper", carrying <see cref="CardOpener"/> and
 /// <see cref="Autosave"/>. On the start page: "ContinueButton" ("이어서 꾸미기", beside the start button while a
 /// kept card exists) and "MyCardsButton" ("내 카드"), which shows the card list "MyCards" (title bar with
 /// "MyCardsClose" and "MyCardsFolder", the scrolling "MyCardsView" with pooled tiles "CardTile0"...).

@@ -121,13 +121,16 @@ internal static class ItemBoxesBuilder
         content.Size = new Vector2(content.Size.X, Math.Max(content.Size.Y, y));
 
         // Other areas still shrink the item area (arrow rows, switches), so the hint measures its room at the end.
-        refs.AfterBuild(() => AddHint(content, view, grid, y));
+        refs.AfterBuild(() => AddHint(refs, content, view, grid, y));
     }
 
     // A box with room to spare under its items says what it is for, instead of showing a bare panel.
     private const int HintRoom = 40;
 
-    private static void AddHint(SceneObject content, SceneObject view, Grid grid, int itemsBottom)
+    // The hint lies over the list, not in it, so it never scrolls away: in the landscape column, where the grid
+    // has fewer columns and more rows, it follows the grid's end down and, where the grid leaves no room for its
+    // lines, keeps to the box's bottom edge and the list ends above it.
+    private static void AddHint(SceneRefs refs, SceneObject content, SceneObject view, Grid grid, int itemsBottom)
     {
         var free = (int)view.Size.Y - itemsBottom;
         if (free < HintRoom || view.Parent is not { } box)
@@ -136,8 +139,11 @@ internal static class ItemBoxesBuilder
         }
 
         var text = BoxHints.For(box.Name.Length > 2 ? box.Name[2..] : box.Name);
-        Ui.Label(content, "Hint", text, grid.Left + 4, itemsBottom + 8, Ui.Width - (2 * grid.Left) - 8, free - 12, UiRole.MutedText, fontSize: 12, align: TextAlign.Left, wrap: true)
-            .AddComponent<PointerPassThrough>();
+        var at = view.LocalPosition;
+        var hint = Ui.Label(box, "Hint", text, (int)at.X + grid.Left + 4, (int)at.Y + itemsBottom + 8, Ui.Width - (2 * grid.Left) - 8, free - 12, UiRole.MutedText, fontSize: 12, align: TextAlign.Left, wrap: true);
+        hint.AddComponent<PointerPassThrough>();
+        var ui = refs.Get("UI");
+        hint.Attach(new Layout.LandscapeVariant { Apply = () => Layout.ListHints.Place(hint, view, content, ui.Require<Layout.InterfaceOrientation>().Text) });
     }
 
     private static SceneObject ItemButton(SceneObject content, Entry entry, int x, int y, Grid grid, Texture? slotSprite)

@@ -29,7 +29,7 @@ internal static class ItemThumbnails
     /// <summary>Starts making every thumbnail in the background, once per process.</summary>
     public static void WarmUp()
     {
-        if (Environment.GetEnvironmentVariable("NOWARM") is not null || Interlocked.Exchange(ref warming, 1) != 0)
+        if (Interlocked.Exchange(ref warming, 1) != 0)
         {
             return;
         }

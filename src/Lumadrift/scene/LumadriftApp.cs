@@ -32,6 +32,7 @@ public static class LumadriftApp
     {
         var world = new World(services);
         RegisterContent(services);
+        Engine.Diagnostics.StartupTrace.Mark("content registered");
         var card = new CardCompositor();
         SceneBuilder.Build(new SceneRefs(world, card, platform));
         var app = new AppInstance(world, card, platform);
@@ -50,6 +51,12 @@ public static class LumadriftApp
         SceneBuilder.Build(new SceneRefs(world, card, platform));
         return new AppInstance(world, card, platform);
     }
+
+    /// <summary>
+    /// Readies what every build reads and a process makes only once (the item catalog and the content's names);
+    /// safe from any thread, so a host can have it done on another while it opens its window.
+    /// </summary>
+    public static void Prepare() => _ = CharacterContent.TextureNames.Count;
 
     private static void RegisterContent(Services services)
     {

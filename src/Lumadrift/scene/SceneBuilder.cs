@@ -1,3 +1,5 @@
+using Lumadrift.Engine.Diagnostics;
+
 namespace Lumadrift.Scene;
 
 /// <summary>
@@ -16,37 +18,47 @@ public static class SceneBuilder
 {
     public static void Build(SceneRefs refs)
     {
-        ManagerBuilder.Build(refs);
-        SoundBuilder.Build(refs);
-        CharacterBuilder.BuildRoot(refs);
-        EffectsBuilder.Build(refs);
+        StartupContent.Prefetch(refs.World);
+        Area("ManagerBuilder", () => ManagerBuilder.Build(refs));
+        Area("SoundBuilder", () => SoundBuilder.Build(refs));
+        Area("CharacterBuilder.BuildRoot", () => CharacterBuilder.BuildRoot(refs));
+        Area("EffectsBuilder", () => EffectsBuilder.Build(refs));
 
         var ui = UiRootBuilder.Build(refs);
-        StartPageBuilder.Build(refs, ui);
-        SelectPageBuilder.Build(refs, ui);
-        CanvasBuilder.Build(refs, ui);
-        PermissionPageBuilder.Build(refs, ui);
-        OverlayBuilder.Build(refs, ui);
+        Area("StartPageBuilder", () => StartPageBuilder.Build(refs, ui));
+        Area("SelectPageBuilder", () => SelectPageBuilder.Build(refs, ui));
+        Area("CanvasBuilder", () => CanvasBuilder.Build(refs, ui));
+        Area("PermissionPageBuilder", () => PermissionPageBuilder.Build(refs, ui));
+        Area("OverlayBuilder", () => OverlayBuilder.Build(refs, ui));
 
-        CharacterBuilder.BuildA(refs);
-        CharacterBuilder.BuildB(refs);
-        CharacterBuilder.BuildC(refs);
+        Area("CharacterBuilder.BuildA", () => CharacterBuilder.BuildA(refs));
+        Area("CharacterBuilder.BuildB", () => CharacterBuilder.BuildB(refs));
+        Area("CharacterBuilder.BuildC", () => CharacterBuilder.BuildC(refs));
 
-        SceneryBuilder.Build(refs);
-        DecoEffectsBuilder.Build(refs);
-        FramesBuilder.Build(refs);
-        HairLabBuilder.Build(refs);
-        ItemBoxesBuilder.Build(refs);
-        EditorControlsBuilder.Build(refs);
-        RollBuilder.Build(refs);
-        SelectPageWiring.Build(refs);
-        HelpBuilder.Build(refs);
-        ScreenFittingBuilder.Build(refs);
-        ExportBuilder.Build(refs);
-        ExportBuilder.BuildToast(refs);
-        AdsBuilder.Build(refs);
-        CardsBuilder.Build(refs);
+        Area("SceneryBuilder", () => SceneryBuilder.Build(refs));
+        Area("DecoEffectsBuilder", () => DecoEffectsBuilder.Build(refs));
+        Area("FramesBuilder", () => FramesBuilder.Build(refs));
+        Area("HairLabBuilder", () => HairLabBuilder.Build(refs));
+        Area("ItemBoxesBuilder", () => ItemBoxesBuilder.Build(refs));
+        Area("EditorControlsBuilder", () => EditorControlsBuilder.Build(refs));
+        Area("RollBuilder", () => RollBuilder.Build(refs));
+        Area("SelectPageWiring", () => SelectPageWiring.Build(refs));
+        Area("HelpBuilder", () => HelpBuilder.Build(refs));
+        Area("ScreenFittingBuilder", () => ScreenFittingBuilder.Build(refs));
+        Area("ExportBuilder", () => ExportBuilder.Build(refs));
+        Area("ExportBuilder.BuildToast", () => ExportBuilder.BuildToast(refs));
+        Area("AdsBuilder", () => AdsBuilder.Build(refs));
+        Area("CardsBuilder", () => CardsBuilder.Build(refs));
 
-        refs.FinishBuild();
+        Area("finishing", refs.FinishBuild);
+    }
+
+    // One area, timed for the start-up trace.
+    private static void Area(string name, Action build)
+    {
+        using (StartupTrace.Span(name))
+        {
+            build();
+        }
     }
 }

@@ -13,7 +13,7 @@ internal static class ScreenFittingBuilder
     {
         var ui = refs.Get("UI");
         ui.AddComponent<SafeArea>().Can = ui.Require<CanvasScaler>();
-        ui.AddComponent<InterfaceOrientation>();
+        ui.AddComponent<InterfaceOrientation>().Text = new InterfaceText(refs.Platform.CardText);
         refs.AfterBuild(() =>
         {
             foreach (var view in ui.GetComponentsInChildren<ScrollView>().ToArray())

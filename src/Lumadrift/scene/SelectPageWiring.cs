@@ -58,6 +58,7 @@ internal static class SelectPageWiring
         refs.Get("SelectOK").Require<Button>().AddListener(page.SelectOK);
         refs.Get("SelectBack").Require<Button>().AddListener(page.back);
         LayOutConfirmation(refs, page.Type01);
+        SelectPageLandscape.Build(refs);
     }
 
     // The card's window onto the type's scenery at its own size (pixel art scales badly), with the type's name

@@ -33,6 +33,10 @@ internal static class StartPageBuilder
     private static readonly string[] SkinParts = ["Body", "Ear", "Head", "LHand", "RHand"];
     private static readonly string[] HairParts = ["PLHair", "PRHair", "SHair1", "SHair2", "FHair"];
 
+    /// <summary>The textures the greeting character wears.</summary>
+    internal static IEnumerable<string> MascotTextures =>
+        MascotParts.Select(part => CharacterDefaults.For("A").GetValueOrDefault(part.Texture, part.Texture));
+
     public static void Build(SceneRefs refs, SceneObject ui)
     {
         var master = refs.Master;
@@ -71,8 +75,7 @@ internal static class StartPageBuilder
         foreach (var (name, texture, bobs) in MascotParts)
         {
             var material = CharacterMaterial.New("Mascot/" + name);
-            var tex = resources.LoadTexture(CharacterDefaults.For("A").GetValueOrDefault(texture, texture));
-            material.SetTexture(CharacterMaterial.Tex, tex);
+            material.SetTexture(CharacterMaterial.Tex, resources.LoadTexture(CharacterDefaults.For("A").GetValueOrDefault(texture, texture)));
             if (SkinParts.Contains(name))
             {
                 SetColour(material, 0.9450154f, 1.618121f, 1f);

@@ -18,6 +18,15 @@ internal static class TopBarLayout
     /// <summary>The reset button's width as an icon alone.</summary>
     private const int CompactWidth = 22;
 
+    /// <summary>
+    /// The card's undo and redo buttons, which the portrait bar holds after its left group so that nothing lies
+    /// over the card (the reset button is then an icon alone, to make room); beside the landscape column they
+    /// sit on the shelf under the card instead.
+    /// </summary>
+    private static readonly string[] History = ["UndoButton", "RedoButton"];
+
+    private const int HistoryWidth = 18;
+
     private static readonly BarButton[] Left =
     [
         new("BackToSelect", "back", "타입", 48, UiRole.Surface),
@@ -47,17 +56,25 @@ internal static class TopBarLayout
 
     /// <summary>
     /// Places the bar's buttons on a bar <paramref name="width"/> wide. A bar narrower than the portrait one
-    /// (the landscape column) shows the reset button as an icon alone.
+    /// (the landscape column) shows the reset button as an icon alone; so does the portrait bar, which holds the
+    /// card's history buttons too.
     /// </summary>
     public static void Position(SceneObject bar, Func<string, SceneObject?> find, int width)
     {
-        var compact = width < Ui.Width;
+        var holdsHistory = width >= Ui.Width && History.All(n => find(n) is not null);
+        var compact = width < Ui.Width || holdsHistory;
         var x = Gap;
         foreach (var layout in Left)
         {
             var w = compact && layout.Name == "DeleteButton" ? CompactWidth : layout.Width;
             Place(bar, find(layout.Name), layout.Name, x, w, compact);
             x += w + Gap;
+        }
+
+        foreach (var name in holdsHistory ? History : [])
+        {
+            Place(bar, find(name), name, x, HistoryWidth, compact);
+            x += HistoryWidth + Gap;
         }
 
         x = width - Gap - Right.Sum(s => s.Width + Gap) + Gap;

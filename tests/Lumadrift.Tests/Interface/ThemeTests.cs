@@ -21,7 +21,8 @@ public sealed class ThemeTests(Xunit.Abstractions.ITestOutputHelper output)
         var (lowest, lowestAt) = (double.MaxValue, "");
         foreach (var o in ThemeKit.ObjectsOf(app, screen))
         {
-            if (o.GetComponent<TextLabel>() is not { } label || label.Color.A == 0)
+            // A label its button has switched off (the reset button's, beside the card's history buttons) is not drawn.
+            if (o.GetComponent<TextLabel>() is not { } label || label.Color.A == 0 || (!o.ActiveSelf && o.Parent?.GetComponent<Button>() is not null))
             {
                 continue;
             }

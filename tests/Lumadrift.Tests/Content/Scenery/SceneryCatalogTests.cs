@@ -34,10 +34,14 @@ public class SceneryCatalogTests
         var entry = SceneryCatalog.Entries.Single(e => e.Name == name);
 
         var texture = Library.LoadTexture(name);
+        var made = entry.Make();
 
+        // The library lays a picture out by its stated size before it is drawn, so the drawing must match it.
         Assert.NotNull(texture);
         Assert.Equal(name, texture.Name);
         Assert.Equal((entry.Width, entry.Height), (texture.Width, texture.Height));
+        Assert.Equal((name, entry.Width, entry.Height), (made.Name, made.Width, made.Height));
+        Assert.True(texture.Pixels.AsSpan().SequenceEqual(made.Pixels));
     }
 
     [Fact]
