@@ -119,22 +119,25 @@ public sealed record GifEncoderOptions
 
     /// <summary>
     /// Bytes of palette indices an encode of <paramref name="frames"/> frames holds for its whole run, besides
-    /// its threads' own buffers: a byte a GIF pixel a frame for the pass that leaves out pixels already shown
-    /// well enough, when that pass runs (only changed pixels, opaque, and no more than
-    /// <see cref="MaxHeldIndexBytes"/>), otherwise none.
+    /// its threads' own buffers: when the pass that leaves out pixels already shown well enough runs (see
+    /// <see cref="HoldsShownIndices"/>), a byte a GIF pixel for each of the frames in flight (32 on up to eight
+    /// threads of <see cref="MaxDegreeOfParallelism"/>, 5.2 MB at 540 x 300), otherwise none.
     /// </summary>
-    public long HeldIndexBytes(int frames) => HoldsShownIndices(frames) ? (long)frames * Width * Height : 0;
+    public long HeldIndexBytes(int frames) =>
+        HoldsShownIndices(frames)
+            ? (long)Frames.FramePipeline.FramesHeld(frames, Math.Min(frames, MaxDegreeOfParallelism)) * Width * Height
+            : 0;
 
     /// <summary>Whether an encode of <paramref name="frames"/> frames runs the pass that leaves out pixels already shown.</summary>
     public bool HoldsShownIndices(int frames) =>
-        OnlyChangedPixels && !Transparent && (long)frames * Width * Height <= MaxHeldIndexBytes;
+        OnlyChangedPixels && !Transparent && (long)frames * Width * Height <= MaxShownPassPixels;
 
     /// <summary>
-    /// The most bytes of indices held for the pass that leaves out shown pixels: 14 MB for a 540 x 300 recording.
-    /// Larger recordings are written frame by frame without the pass, so a 4x recording still never holds all
-    /// its full-size frames in any form.
+    /// The most GIF pixels, over all frames, of a recording that runs the pass that leaves out shown pixels:
+    /// 32 Mi, where 89 frames of 540 x 300 take 14 Mi. Larger recordings (a 4x one) are written frame by frame
+    /// without it, so they never hold their frames in flight at full size (83 MB of indices at 4x).
     /// </summary>
-    public const long MaxHeldIndexBytes = 32L << 20;
+    public const long MaxShownPassPixels = 32L << 20;
 
     /// <summary>Most frames encoded at once, each on its own thread (at least 1).</summary>
     public int MaxDegreeOfParallelism

@@ -41,12 +41,15 @@ public class GifQualityTests
     [Fact]
     public void EncodingIsDeterministicWhateverTheNumberOfWorkers()
     {
-        var frames = Enumerable.Range(0, 5).Select(i => Pictures.Busy(64, 48, seed: i)).ToList();
+        // More frames than the encoder holds in flight, so their indices take turns in its ring, and a grain
+        // that changes every pixel, so the pass that leaves out shown pixels has work in every band.
+        var frames = Enumerable.Range(0, 45)
+            .Select(i => Pictures.WithSquare(Pictures.Busy(64, 48, seed: i % 4), 64, i % 40, 10, 12, ((byte)(5 * i), 90, 200)))
+            .ToList();
 
         var alone = Gifs.Encode(new GifEncoderOptions(64, 48) { MaxDegreeOfParallelism = 1 }, frames);
-        var together = Gifs.Encode(new GifEncoderOptions(64, 48) { MaxDegreeOfParallelism = 4 }, frames);
 
-        Assert.Equal(alone, together);
+        Assert.All([3, 16], workers => Assert.Equal(alone, Gifs.Encode(new GifEncoderOptions(64, 48) { MaxDegreeOfParallelism = workers }, frames)));
     }
 
     private static void AssertPsnrAtLeast(double minimum, byte[] source, byte[] decoded)

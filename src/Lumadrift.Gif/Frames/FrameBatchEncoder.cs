@@ -4,7 +4,7 @@ using Lumadrift.Gif.Threading;
 namespace Lumadrift.Gif.Frames;
 
 /// <summary>
-/// Encodes all frames of an animation in three steps run in parallel (<see cref="FramePipeline"/>): every
+/// Encodes all frames of an animation in three steps run in parallel (<see cref="FramePipeline"/>): each
 /// frame's plan (rectangle, palette, indices), which depends only on its own pixels and those of the frame
 /// before; the pass that leaves out pixels already shown well enough, in bands of rows; and the LZW of every
 /// frame. Results come back in frame order. Transparent and very large recordings skip the middle step and
@@ -44,21 +44,23 @@ internal static class FrameBatchEncoder
             return encoded;
         }
 
-        // One block for every frame's indices, which all live until the frame is written: one allocation
-        // instead of a large-object allocation per frame, and the collections those would bring.
+        // The indices of the frames in flight, a frame's worth for each place of the pipeline's ring: one
+        // allocation for the encode instead of a large-object allocation per frame, and the collections those
+        // would bring. Every index is written by its frame's plan before it is read.
         var plans = new FramePlan?[frames.Count];
-        var store = GC.AllocateUninitializedArray<byte>(frames.Count * pixels);
+        var ring = GC.AllocateUninitializedArray<byte>(FramePipeline.FramesHeld(frames.Count, workers) * pixels);
         var filter = new ShownPixelFilter(plans, frames, options);
         new FramePipeline(
             frames.Count,
             filter.Bands,
-            plan: (worker, index) => plans[index] = Plan(worker, index, store.AsMemory(index * pixels, pixels)),
+            workers,
+            plan: (worker, index, place) => plans[index] = Plan(worker, index, ring.AsMemory(place * pixels, pixels)),
             filter: filter.Filter,
             write: (worker, index) =>
             {
                 encoded[index] = (encoders[worker] ??= new FrameEncoder(options)).Write(plans[index]!);
                 plans[index] = null;
-            }).Run(workers, cancellationToken);
+            }).Run(cancellationToken);
         return encoded;
     }
 

@@ -308,7 +308,7 @@ public sealed partial class FramereelCapture : Component
         };
         var options = encoding with
         {
-            MaxDegreeOfParallelism = EncoderThreads.For(width, height, held: encoding.HeldIndexBytes(frames.Length)),
+            MaxDegreeOfParallelism = EncoderThreads.For(encoding, frames.Length),
         };
         var path = _resultFilePath;
         var log = World.Log;

@@ -1,4 +1,5 @@
 using Lumadrift.Export;
+using Lumadrift.Gif;
 
 namespace Lumadrift.Tests.Export;
 
@@ -7,7 +8,8 @@ public sealed class EncoderThreadsTests
     [Theory]
     [InlineData(270, 150, 15, 0, 15)]
     [InlineData(540, 300, 15, 0, 8)]
-    [InlineData(540, 300, 15, 89 * 540 * 300, 3)] // a 2x recording's indices held for the whole encode
+    [InlineData(540, 300, 15, 89 * 540 * 300, 3)] // every frame's indices of a 2x recording held at once
+    [InlineData(540, 300, 15, 32 * 540 * 300, 6)] // only those of the frames in flight
     [InlineData(1080, 600, 15, 0, 2)]
     [InlineData(2160, 1200, 15, 0, 1)]
     [InlineData(8000, 8000, 15, 0, 1)]
@@ -16,6 +18,21 @@ public sealed class EncoderThreadsTests
     public void EveryCoreEncodesUntilTheBuffersWouldPassTheBudget(int width, int height, int cores, long held, int threads)
     {
         Assert.Equal(threads, EncoderThreads.For(width, height, cores, held));
+        Assert.True(held + ((long)threads * width * height * EncoderThreads.BytesPerPixel) <= EncoderThreads.BudgetBytes || threads == 1);
+    }
+
+    [Theory]
+    [InlineData(540, 300, 89, 1, 15, 6)]  // 2x: the indices of 32 frames in flight, and six threads
+    [InlineData(540, 300, 89, 3, 15, 8)]  // three loops: too many pixels for the pass, so no indices held
+    [InlineData(1080, 600, 89, 1, 15, 2)] // 4x: no pass
+    [InlineData(270, 150, 89, 1, 15, 15)] // 1x: more threads plan further ahead and hold more, still within
+    [InlineData(540, 300, 89, 1, 4, 4)]
+    public void ThreadsOfARecordingCountTheIndicesTheirNumberHolds(int width, int height, int frames, int loops, int cores, int threads)
+    {
+        var encoding = new GifEncoderOptions(width, height);
+
+        Assert.Equal(threads, EncoderThreads.For(encoding, frames * loops, cores));
+        var held = (encoding with { MaxDegreeOfParallelism = threads }).HeldIndexBytes(frames * loops);
         Assert.True(held + ((long)threads * width * height * EncoderThreads.BytesPerPixel) <= EncoderThreads.BudgetBytes || threads == 1);
     }
 }
