@@ -84,7 +84,17 @@ public sealed class WindowSizeLayoutTests
         road.Wait(1.5);
         road.Check("saved card toast", reachable: ["ToastFolder"]);
         road.BesideTheToast("ToastFolder");
+
+        // Beside the panel the toast is drawn over the card's shelf: the shelf's text gives way while the toast
+        // is up and comes back after, and the folder button stays off the panel.
+        Assert.False(road.Shown("ShelfHint"));
+        if (layout == "landscape")
+        {
+            road.Apart(["ToastFolder"], from: "APanel");
+        }
+
         road.Wait(4);
+        Assert.Equal(layout == "landscape", road.Shown("ShelfHint"));
 
         road.Tap("A_HairCat");
         road.Tap("A_HairLabOpen");
@@ -240,11 +250,13 @@ public sealed class WindowSizeLayoutTests
         }
 
         /// <summary>The toast is drawn centred a little above the bottom of the screen; the object sits to its right.</summary>
+        // As far from the toast's centre line as on the phone, on either side.
         public void BesideTheToast(string name)
         {
             var r = UiLayout.RectOf(Find(name));
             var screen = UiLayout.ScreenOf(World);
-            var fromCentre = r.X - (screen.Width / 2);
+            var centre = screen.Width / 2;
+            var fromCentre = r.X >= centre ? r.X - centre : centre - r.Right;
             Assert.True(
                 r.Bottom == screen.Bottom - 44 && fromCentre >= 0 && fromCentre <= 115,
                 $"{name} {r} is not beside the toast on {screen}");

@@ -21,8 +21,13 @@ public sealed class MyCards : Component
 
     public const int MostColumns = 4;
     public const int TileWidth = 125;
-    public const int ThumbHeight = 69;
-    public const int TileHeight = ThumbHeight + 16;
+
+    /// <summary>The picture's margin on its tile: the tile is the paper mat the picture lies on.</summary>
+    public const int MatMargin = 3;
+
+    public const int ThumbWidth = TileWidth - (2 * MatMargin);
+    public const int ThumbHeight = 66;
+    public const int TileHeight = MatMargin + ThumbHeight + 16;
     public const int Gap = 6;
     public const int RowHeight = TileHeight + Gap;
 

@@ -4,28 +4,9 @@ namespace Lumadrift.Export;
 /// The small button beside the save toast that opens the card folder: shown for as long as the toast
 /// "카드 저장 완료" is, then hidden again, so the toast itself stays a plain toast.
 /// </summary>
-public sealed class SavedFolderButton : Component
+public sealed class SavedFolderButton : ToastFollower
 {
     private double hideAt = double.NegativeInfinity;
-
-    /// <summary>The toast this button sits beside; set by the scene builder.</summary>
-    public Toast? Toast
-    {
-        get;
-        set
-        {
-            if (field is not null)
-            {
-                field.Sent -= OnToast;
-            }
-
-            field = value;
-            if (value is not null)
-            {
-                value.Sent += OnToast;
-            }
-        }
-    }
 
     /// <summary>True when the card folder can be shown (not on the media-store road, which has no folder of ours).</summary>
     public Func<bool> HasFolder { get; set; } = () => true;
@@ -38,14 +19,14 @@ public sealed class SavedFolderButton : Component
         }
     }
 
-    private void OnToast(string message)
+    protected override void OnToast(string message)
     {
         if (message != PNGSave.SavedMessage || !HasFolder())
         {
             return;
         }
 
-        hideAt = World.Clock.Time + (Toast?.isLongToast == true ? Export.Toast.LongSeconds : Export.Toast.ShortSeconds);
+        hideAt = World.Clock.Time + ToastSeconds;
         Owner.Show();
     }
 }

@@ -20,6 +20,9 @@ public sealed class Toast : Component
 
     public const double LongSeconds = 3.5;
 
+    /// <summary>Seconds a message sent now stays on screen.</summary>
+    public double Seconds => isLongToast ? LongSeconds : ShortSeconds;
+
     /// <summary>Every message sent, as it is sent (the folder button beside a save toast listens).</summary>
     public event Action<string>? Sent;
 

@@ -68,8 +68,9 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
             }
             else if (child.Name == "ToastFolder")
             {
-                // The toast is drawn centred above the bottom edge of any screen; its button keeps its place beside it.
-                Set(child, r with { X = r.X + ((width - portraitWidth) / 2), Y = r.Y - (InterfaceOrientation.PortraitHeight - height) });
+                // The toast is drawn centred above the bottom edge of any screen. Its button stands as far from it
+                // as on the phone, but on its left: on its right it would reach over the panel beside the card.
+                Set(child, r with { X = ((width + portraitWidth) / 2) - r.Right, Y = r.Y - (InterfaceOrientation.PortraitHeight - height) });
             }
             else if (IsFullScreen(r))
             {

@@ -19,6 +19,8 @@ internal static class CardsBuilder
     private const int ButtonSize = 20;
     private const int ListTop = 36;
     private const int PoolRows = 6;
+    private const int EmptyMargin = 8;
+    private const int EmptyPlateWidth = 280;
 
     public static void Build(SceneRefs refs)
     {
@@ -62,11 +64,17 @@ internal static class CardsBuilder
 
     private static MyCards BuildList(SceneRefs refs, SceneObject ui, CardOpener opener)
     {
-        var screen = refs.Add(Ui.Panel(ui, "MyCards", 0, 0, Ui.Width, Ui.Height, UiRole.Panel));
-        screen.SetSiblingIndex(refs.Get("StartPage").GetSiblingIndex() + 1);
+        // The list stands on the start page's beach, as the selection page does; its bar and the empty text are
+        // paper plates, and each card lies on a paper mat with a soft frame, so the pictures read on the backdrop.
+        var startPage = refs.Get("StartPage");
+        var beach = startPage.Require<Image>().Sprite;
+        var screen = refs.Add(Ui.Picture(ui, "MyCards", 0, 0, Ui.Width, Ui.Height, beach));
+        screen.SetSiblingIndex(startPage.GetSiblingIndex() + 1);
         var list = screen.AddComponent<MyCards>();
+        var plate = refs.World.Resources.LoadTexture(UiSkin.Name(UiSkin.Start, UiSkin.Panel));
 
-        var bar = Ui.Panel(screen, "MyCardsBar", 0, 0, Ui.Width, ListTop - 4, UiRole.Surface);
+        var bar = Ui.Node(screen, "MyCardsBar", 0, 0, Ui.Width, ListTop - 4);
+        Plate(bar.AddComponent<Image>(), plate);
         refs.Add(Ui.Button(bar, "MyCardsClose", "◀", 4, 5, 28, 22, list.Close, UiRole.Panel, UiRole.Accent));
         Ui.Label(bar, "MyCardsTitle", "내 카드", 36, 0, 100, ListTop - 4, UiRole.Accent, fontSize: 12, align: TextAlign.Left);
         list.CountLabel = Ui.Label(bar, "MyCardsCount", "", 100, 0, 60, ListTop - 4, UiRole.Text, fontSize: 10).Require<TextLabel>();
@@ -78,38 +86,58 @@ internal static class CardsBuilder
         list.View = view.AddComponent<ScrollView>();
         var content = Ui.Node(view, "Content", 0, 0, Ui.Width, 1);
         list.Content = content;
-        list.EmptyLabel = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, 0, 160, Ui.Width, 60, UiRole.Text, fontSize: 12).Require<TextLabel>();
+        var empty = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, EmptyMargin, 160, Ui.Width - (2 * EmptyMargin), 60, UiRole.Text, fontSize: 12);
+        Plate(empty.AddComponent<Image>(), plate);
+        list.EmptyLabel = empty.Require<TextLabel>();
 
         for (var i = 0; i < PoolRows * MyCards.MostColumns; i++)
         {
-            var tile = refs.Add(Ui.Button(content, "CardTile" + i, "", 0, 0, MyCards.TileWidth, MyCards.TileHeight, null, UiRole.Panel));
-            Ui.Picture(tile, "Thumb", 0, 0, MyCards.TileWidth, MyCards.ThumbHeight, null).AddComponent<PointerPassThrough>();
-            Ui.Label(tile, "When", "", 0, MyCards.ThumbHeight, MyCards.TileWidth, MyCards.TileHeight - MyCards.ThumbHeight, UiRole.Text, fontSize: 10)
+            var tile = refs.Add(Ui.Button(content, "CardTile" + i, "", 0, 0, MyCards.TileWidth, MyCards.TileHeight, null, UiRole.Surface));
+            tile.Require<Image>().OutlineWidth = 1;
+            Ui.Role(tile, outline: UiRole.MutedText);
+            Ui.Picture(tile, "Thumb", MyCards.MatMargin, MyCards.MatMargin, MyCards.ThumbWidth, MyCards.ThumbHeight, null).AddComponent<PointerPassThrough>();
+            var captionTop = MyCards.MatMargin + MyCards.ThumbHeight;
+            Ui.Label(tile, "When", "", 0, captionTop, MyCards.TileWidth, MyCards.TileHeight - captionTop, UiRole.Text, fontSize: 10)
                 .AddComponent<PointerPassThrough>();
             list.AddTile(tile);
             tile.Hide();
         }
 
         list.Opener = opener;
-        list.Thumbnails = new CardThumbnails(refs.World.Dispatcher, MyCards.TileWidth, MyCards.ThumbHeight);
+        list.Thumbnails = new CardThumbnails(refs.World.Dispatcher, MyCards.ThumbWidth, MyCards.ThumbHeight);
 
-        // On the wide screen the bar runs along the top and the list below it takes as many tiles a row as fit.
+        // On the wide screen the bar runs along the top and the list below it takes as many tiles a row as fit;
+        // the beach is the selection page's, its sand under the last row.
+        Texture? wideBeach = null;
         screen.Attach(new Layout.LandscapeVariant
         {
             Apply = () =>
             {
                 const int width = Layout.LandscapeLayout.Width;
                 const int height = Layout.LandscapeLayout.Height;
+                screen.Require<Image>().Sprite = wideBeach ??= StartPageArt.Backdrop(width, height, SelectPageLandscape.ShoreY);
                 Ui.Place(bar, 0, 0, width, ListTop - 4);
                 Ui.Place(folder, width - 82, 5, 78, 22);
                 Ui.Place(view, 0, ListTop, width, height - ListTop);
-                Ui.Place(list.EmptyLabel.Owner, 0, (height - 60) / 2, width, 60);
+                Ui.Place(empty, (width - EmptyPlateWidth) / 2, (height - 60) / 2, EmptyPlateWidth, 60);
                 list.Relayout();
             },
-            Restore = list.Relayout,
+            Restore = () =>
+            {
+                screen.Require<Image>().Sprite = beach;
+                list.Relayout();
+            },
         });
         screen.Hide();
         return list;
+    }
+
+    // The start page's paper plate, drawn in nine slices to any size.
+    private static void Plate(Image image, Texture? plate)
+    {
+        image.Sprite = plate;
+        image.Color = UiPalette.White;
+        image.SliceBorder = UiSkin.PanelBorder;
     }
 
     private static void Wire(SceneRefs refs, CardHistory history, CardOpener opener, MyCards list)

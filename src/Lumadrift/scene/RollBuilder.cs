@@ -1,5 +1,6 @@
 using Lumadrift.Card;
 using Lumadrift.Content.Ui.Skin;
+using Lumadrift.Export;
 using Lumadrift.Roll;
 
 namespace Lumadrift.Scene;
@@ -38,7 +39,7 @@ internal static class RollBuilder
         }
 
         refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiRole.Panel, UiRole.Text, fontSize: 10), RollControlsLayout.StripClose));
-        AddShelfHint(decoCan, strip);
+        AddShelfHint(refs, decoCan, strip);
         dice.Strip = strip;
         dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
@@ -49,20 +50,29 @@ internal static class RollBuilder
     }
 
     // Beside the panel the card has a shelf under it for its buttons and the strip; while the strip is closed,
-    // its place on the shelf says what the dice do. Portrait has no room for it: the panel fills the screen.
-    private static void AddShelfHint(SceneObject decoCan, SceneObject strip)
+    // its place on the shelf says what the dice do, and gives way to the toasts, which are drawn over the shelf.
+    // Portrait has no room for it: the panel fills the screen.
+    private static void AddShelfHint(SceneRefs refs, SceneObject decoCan, SceneObject strip)
     {
         var hint = Ui.Label(decoCan, "ShelfHint", ShelfHintText, 0, 0, 0, 0, UiRole.MutedText, align: TextAlign.Left, wrap: true);
         hint.SetSiblingIndex(strip.GetSiblingIndex());
         hint.Hide();
+        var giveWay = Ui.Node(decoCan, "ShelfHintGivesWay", 0, 0, 0, 0).AddComponent<GivesWayToToasts>();
+        giveWay.Target = hint;
+        refs.AfterBuild(() => giveWay.Toast = refs.Find("Toast")?.GetComponent<Toast>());
         hint.Attach(new Layout.LandscapeVariant
         {
             Apply = () =>
             {
                 (hint.LocalPosition, hint.Size) = (strip.LocalPosition + new System.Numerics.Vector3(4, 0, 0), strip.Size - new System.Numerics.Vector2(4, 0));
+                giveWay.Wanted = true;
                 hint.Show();
             },
-            Restore = hint.Hide,
+            Restore = () =>
+            {
+                giveWay.Wanted = false;
+                hint.Hide();
+            },
         });
     }
 

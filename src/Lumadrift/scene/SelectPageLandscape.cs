@@ -18,7 +18,7 @@ internal static class SelectPageLandscape
     private const int Height = InterfaceOrientation.LandscapeHeight;
 
     /// <summary>Where the backdrop's sand begins, under the lower row of cards.</summary>
-    private const int ShoreY = Height - 26;
+    internal const int ShoreY = Height - 26;
 
     private const int CardGap = 16;
     private const int FrameWidth = 3;

@@ -45,6 +45,11 @@ public sealed class MyCardsTests
         Assert.NotNull(thumb.Sprite);
         Assert.Equal(new Rgba32(40, 160, 90, 255), thumb.Sprite!.Pixels[0]);
 
+        // The picture lies inside its tile's mat at its own size, so its pixels are drawn one to one.
+        var (picture, tile) = (thumb.Owner, list.Tiles[0]);
+        Assert.Equal(picture.Size, new System.Numerics.Vector2(thumb.Sprite.Width, thumb.Sprite.Height));
+        Assert.True(picture.LocalPosition.X > 0 && picture.LocalPosition.Y > 0 && picture.LocalPosition.X + picture.Size.X < tile.Size.X, $"{picture.LocalPosition} {picture.Size} on {tile.Size}");
+
         run.Host.Ui.Tap(list.Tiles[0]);
         road.Frames(1.5);
         Assert.False(list.Owner.ActiveSelf);
