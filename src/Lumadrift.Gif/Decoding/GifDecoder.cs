@@ -1,3 +1,5 @@
+using Lumadrift.Gif.Format;
+
 namespace Lumadrift.Gif.Decoding;
 
 /// <summary>
@@ -58,15 +60,15 @@ public static class GifDecoder
             while (true)
             {
                 var block = Byte();
-                if (block == 0x3B)
+                if (block == (byte)GifCode.Trailer)
                 {
                     break;
                 }
 
-                if (block == 0x21)
+                if (block == (byte)GifCode.ExtensionIntroducer)
                 {
                     var label = Byte();
-                    if (label == 0xF9)
+                    if (label == (byte)GifCode.GraphicControlLabel)
                     {
                         var size = Byte();
                         var packed = data[At(size)];
@@ -76,7 +78,7 @@ public static class GifDecoder
                         at += size;
                         SkipSubBlocks();
                     }
-                    else if (label == 0xFF)
+                    else if (label == (byte)GifCode.ApplicationLabel)
                     {
                         loop = ReadApplication() ?? loop;
                         Loop = loop;
@@ -89,7 +91,7 @@ public static class GifDecoder
                     continue;
                 }
 
-                if (block != 0x2C)
+                if (block != (byte)GifCode.ImageSeparator)
                 {
                     throw new InvalidDataException($"unexpected block 0x{block:X2} at byte {at - 1}");
                 }

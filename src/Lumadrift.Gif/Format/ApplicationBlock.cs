@@ -6,14 +6,11 @@ namespace Lumadrift.Gif.Format;
 /// </summary>
 public sealed record ApplicationBlock(string Identifier, string AuthenticationCode, byte[] Data)
 {
-    private const byte ExtensionIntroducer = 0x21;
-    private const byte ApplicationLabel = 0xFF;
-
     internal void WriteTo(Stream output)
     {
         var id = System.Text.Encoding.ASCII.GetBytes(Identifier.PadRight(8)[..8] + AuthenticationCode.PadRight(3)[..3]);
-        output.WriteByte(ExtensionIntroducer);
-        output.WriteByte(ApplicationLabel);
+        output.WriteByte((byte)GifCode.ExtensionIntroducer);
+        output.WriteByte((byte)GifCode.ApplicationLabel);
         output.WriteByte(11);
         output.Write(id);
         for (var at = 0; at < Data.Length; at += 255)

@@ -5,12 +5,6 @@ namespace Lumadrift.Gif.Format;
 /// <summary>The fixed-layout blocks of a GIF89a file.</summary>
 internal static class GifBlocks
 {
-    private const byte ExtensionIntroducer = 0x21;
-    private const byte GraphicControlLabel = 0xF9;
-    private const byte ApplicationLabel = 0xFF;
-    private const byte ImageSeparator = 0x2C;
-    private const byte Trailer = 0x3B;
-
     /// <summary>Disposal "leave in place": the next frame is drawn over this one.</summary>
     public const int DisposalLeaveInPlace = 1;
 
@@ -31,8 +25,8 @@ internal static class GifBlocks
     /// <summary>The application extension that makes players repeat the animation; 0 repeats forever.</summary>
     public static void WriteLooping(ByteBuffer output, int repeatCount = 0)
     {
-        output.Add(ExtensionIntroducer);
-        output.Add(ApplicationLabel);
+        output.Add((byte)GifCode.ExtensionIntroducer);
+        output.Add((byte)GifCode.ApplicationLabel);
         output.Add(11);
         output.Add(Encoding.ASCII.GetBytes("NETSCAPE2.0"));
         output.Add(3);
@@ -44,8 +38,8 @@ internal static class GifBlocks
     /// <param name="transparentIndex">The palette index drawn as "keep the pixel below", or -1 for none.</param>
     public static void WriteGraphicControl(ByteBuffer output, int delayCentiseconds, int transparentIndex, int disposal = DisposalLeaveInPlace)
     {
-        output.Add(ExtensionIntroducer);
-        output.Add(GraphicControlLabel);
+        output.Add((byte)GifCode.ExtensionIntroducer);
+        output.Add((byte)GifCode.GraphicControlLabel);
         output.Add(4);
         output.Add((byte)((disposal << 2) | (transparentIndex >= 0 ? 1 : 0)));
         output.AddUInt16(delayCentiseconds);
@@ -59,7 +53,7 @@ internal static class GifBlocks
     /// </summary>
     public static void WriteImageDescriptor(ByteBuffer output, int left, int top, int width, int height, ReadOnlySpan<uint> palette, int tableBits)
     {
-        output.Add(ImageSeparator);
+        output.Add((byte)GifCode.ImageSeparator);
         output.AddUInt16(left);
         output.AddUInt16(top);
         output.AddUInt16(width);
@@ -80,5 +74,5 @@ internal static class GifBlocks
         output.Length += entries * 3;
     }
 
-    public static void WriteTrailer(ByteBuffer output) => output.Add(Trailer);
+    public static void WriteTrailer(ByteBuffer output) => output.Add((byte)GifCode.Trailer);
 }
