@@ -93,18 +93,16 @@ public static class PngWriter
             {
                 var row = pixels.Slice(y * width, width);
 
-                // A row of the same pixels as the one above has the same bytes (current keeps them).
-                if (y == 0 || !row.SequenceEqual(pixels.Slice((y - 1) * width, width)))
+                // A row of the same pixels as the one above has the same bytes: current keeps them, and is its own
+                // row above.
+                var repeats = y > 0 && row.SequenceEqual(pixels.Slice((y - 1) * width, width));
+                if (!repeats)
                 {
                     (previous, current) = (current, previous);
                     ToBytes(row, current, bpp);
                 }
-                else
-                {
-                    current.CopyTo(previous, 0);
-                }
 
-                PngRowFilter.Apply(current, previous, bpp, filtered);
+                PngRowFilter.Apply(current, repeats ? current : previous, bpp, filtered);
                 z.Write(filtered);
             }
         }
