@@ -108,14 +108,13 @@ internal static class CardsBuilder
 
         // On the wide screen the bar runs along the top and the list below it takes as many tiles a row as fit;
         // the beach is the selection page's, its sand under the last row.
-        Texture? wideBeach = null;
         screen.Attach(new Layout.LandscapeVariant
         {
             Apply = () =>
             {
                 const int width = Layout.LandscapeLayout.Width;
                 const int height = Layout.LandscapeLayout.Height;
-                screen.Require<Image>().Sprite = wideBeach ??= StartPageArt.Backdrop(width, height, SelectPageLandscape.ShoreY);
+                screen.Require<Image>().Sprite = refs.World.Resources.LoadTexture(SelectPageLandscape.WideBeach);
                 Ui.Place(bar, 0, 0, width, ListTop - 4);
                 Ui.Place(folder, width - 82, 5, 78, 22);
                 Ui.Place(view, 0, ListTop, width, height - ListTop);

@@ -18,7 +18,10 @@ internal static class SelectPageLandscape
     private const int Height = InterfaceOrientation.LandscapeHeight;
 
     /// <summary>Where the backdrop's sand begins, under the lower row of cards.</summary>
-    internal const int ShoreY = Height - 26;
+    private const int ShoreY = Height - 26;
+
+    /// <summary>The wide beach the selection page and the card list stand on: one picture, made when first shown.</summary>
+    internal const string WideBeach = "WideBeach";
 
     private const int CardGap = 16;
     private const int FrameWidth = 3;
@@ -30,7 +33,7 @@ internal static class SelectPageLandscape
         var page = refs.Get("SelectPage");
         var image = page.Require<Image>();
         var plain = image.Sprite;
-        Texture? backdrop = null;
+        refs.World.Resources.Register(WideBeach, () => StartPageArt.Backdrop(Width, Height, ShoreY));
 
         var header = page.Child("SelectHeader");
         var plate = Ui.Panel(page, "SelectHeaderPlate", 0, 0, 0, 0, Rgba.White, refs.World.Resources.LoadTexture(UiSkin.Name(UiSkin.Start, UiSkin.Panel)));
@@ -42,7 +45,7 @@ internal static class SelectPageLandscape
         {
             Apply = () =>
             {
-                image.Sprite = backdrop ??= StartPageArt.Backdrop(Width, Height, ShoreY);
+                image.Sprite = refs.World.Resources.LoadTexture(WideBeach);
                 PlaceCards(refs, header, plate);
             },
             Restore = () =>
