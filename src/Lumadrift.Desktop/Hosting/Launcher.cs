@@ -71,7 +71,7 @@ public static class Launcher
         var host = new HeadlessHost(DesktopSession.Start(options));
         if (options.ScriptFile is { } script)
         {
-            return ScriptRunner.RunFile(host, script, errors, () => stop.Requested);
+            return ScriptRunner.RunFile(new SettledHost(host), script, errors, () => stop.Requested);
         }
 
         return host.RunUnattended(errors, stop);

@@ -9,12 +9,17 @@ namespace Lumadrift.Export;
 /// encoding thread keeps buffers of about <see cref="BytesPerPixel"/> bytes per pixel of the GIF (the enlarged
 /// current and previous frames, colour ids, the drawn colours, the indices and the LZW output), so a 4x
 /// recording on fifteen cores would otherwise hold 175 MB of them at once and a 2x one 44 MB, besides its
-/// indices. The encoder's speed-up flattens out past about six threads, so a 2x recording on six and a 4x one on
-/// two lose little time.
+/// indices.
 /// </summary>
+/// <remarks>
+/// The budget is small on purpose: the card's encode runs behind the completion display, which takes three
+/// seconds whatever the encoder does, so threads beyond what finishes well inside that only add memory (and take
+/// cores from the window's drawing). A 2x recording encodes on two threads in about a fifth of a second here, a
+/// 4x one on one thread in under two seconds.
+/// </remarks>
 public static class EncoderThreads
 {
-    public const long BudgetBytes = 24L << 20;
+    public const long BudgetBytes = 12L << 20;
 
     public const int BytesPerPixel = 18;
 

@@ -1,14 +1,14 @@
-using Lumadrift.Desktop.Hosting;
 using Lumadrift.Desktop.Input;
 using Lumadrift.Desktop.Scripting;
 
-namespace Lumadrift.Desktop.Tests.EndToEnd;
+namespace Lumadrift.Desktop.Hosting;
 
 /// <summary>
 /// The headless host with one difference: before each frame it waits (real time) for work on other threads —
 /// a GIF being encoded — to finish, so that work takes no clock time. Headless frames run far faster than
 /// real time; without this, whether an encode is done a few clock seconds after it began would depend on the
-/// machine, and a script's expectations after it would hold on a fast machine and fail on a slow one.
+/// machine, and a script's expectations after it would hold on a fast machine and fail on a slow one. A
+/// headless <c>--script</c> run goes through it, so a script means the same on every machine.
 /// </summary>
 public sealed class SettledHost(HeadlessHost inner) : IScriptHost
 {
@@ -25,7 +25,7 @@ public sealed class SettledHost(HeadlessHost inner) : IScriptHost
         {
             if (DateTime.UtcNow >= until)
             {
-                throw new TimeoutException($"work on other threads (a GIF being written) was still busy after {Limit.TotalSeconds:0} s");
+                throw new ScriptFailure($"work on other threads (a GIF being written) was still busy after {Limit.TotalSeconds:0} s");
             }
 
             Thread.Sleep(2);
