@@ -61,20 +61,8 @@ public sealed class MyCardsTests
     public void OnTheWideScreenTheBarRunsAlongTheTopAndTheTilesFillTheRowsBelowIt()
     {
         using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
-        var folder = Path.Combine(run.Options.PicturesDir, "DCIM", "Lumadrift");
-        Directory.CreateDirectory(folder);
-        for (var i = 0; i < 7; i++)
-        {
-            Card(folder, $"_2612011000{i:00}.png", "A", new DateTime(2026, 12, 1, 10, 0, i, DateTimeKind.Utc));
-        }
-
-        var road = new CardRoad(run.Host).Unlocked();
+        var (road, list) = OpenWideList(run, 7);
         var world = run.Session.App.World;
-        run.Host.Resize(1280, 720);
-        road.Frames(0.1);
-        run.Host.Ui.Tap(world.Find("MyCardsButton")!);
-        road.Frames(0.1);
-        var list = world.FindComponent<MyCards>()!;
 
         var screen = UiLayout.ScreenOf(world);
         var bar = UiLayout.RectOf(world.Find("MyCardsBar")!);
@@ -94,6 +82,36 @@ public sealed class MyCardsTests
     }
 
     [Fact]
+    public void ADragOrTheWheelInAGapBetweenTilesScrollsTheListAndOpensNothing()
+    {
+        using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
+        var (road, list) = OpenWideList(run, 20);
+        var world = run.Session.App.World;
+        var (first, second) = (UiLayout.RectOf(list.Tiles[0]), UiLayout.RectOf(list.Tiles[1]));
+        var gap = new System.Numerics.Vector2((first.Right + second.X) / 2, first.Y + (first.Height / 2));
+        Assert.True(second.X > first.Right, $"{first} {second}");
+        Assert.True(list.View!.MaxOffset.Y > 40, $"the list must be longer than its window: {list.View.MaxOffset}");
+
+        var ui = run.Host.Ui;
+        ui.PointerDown(gap);
+        ui.PointerMove(gap - new System.Numerics.Vector2(0, 20));
+        ui.PointerMove(gap - new System.Numerics.Vector2(0, 40));
+        ui.PointerUp(gap - new System.Numerics.Vector2(0, 40));
+        road.Frames(0.1);
+        Assert.Equal(40, list.View.Offset.Y);
+        Assert.True(list.Owner.ActiveSelf);
+
+        ui.Wheel(gap, 1);
+        Assert.Equal(40 - list.View.WheelStep, list.View.Offset.Y);
+
+        // A tap in the gap is still a tap on the page under the list: nothing opens.
+        ui.PointerDown(gap);
+        ui.PointerUp(gap);
+        road.Frames(1);
+        Assert.True(list.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void TheBackKeyLeavesTheListWithoutTheQuitQuestion()
     {
         using var run = new HeadlessRun(PermissionMode.Granted, LumadriftApp.Build);
@@ -110,6 +128,24 @@ public sealed class MyCardsTests
         Assert.False(world.Find("MyCards")!.ActiveSelf);
         Assert.False(world.Find("QuitM")!.ActiveSelf);
         Assert.True(world.Find("StartPage")!.ActiveInHierarchy);
+    }
+
+    // The list of that many cards, opened on a 1280 x 720 window.
+    private static (CardRoad Road, MyCards List) OpenWideList(HeadlessRun run, int cards)
+    {
+        var folder = Path.Combine(run.Options.PicturesDir, "DCIM", "Lumadrift");
+        Directory.CreateDirectory(folder);
+        for (var i = 0; i < cards; i++)
+        {
+            Card(folder, $"_2612011000{i:00}.png", "A", new DateTime(2026, 12, 1, 10, 0, i, DateTimeKind.Utc));
+        }
+
+        var road = new CardRoad(run.Host).Unlocked();
+        run.Host.Resize(1280, 720);
+        road.Frames(0.1);
+        run.Host.Ui.Tap(run.Session.App.World.Find("MyCardsButton")!);
+        road.Frames(0.1);
+        return (road, run.Session.App.World.FindComponent<MyCards>()!);
     }
 
     private static void Card(string folder, string name, string type, DateTime written)
