@@ -80,17 +80,28 @@ public sealed class WindowSizeLayoutTests
             road.Tap("StripClose");
         }
 
+        // Beside the panel the toast stands between the card and its shelf, so it leaves the open strip, the
+        // shelf's buttons and its text be, and the folder button beside it stays off them and off the panel.
+        if (layout == "landscape")
+        {
+            road.Tap("StripButton");
+        }
+
         road.Tap("SavePNG");
         road.Wait(1.5);
         road.Check("saved card toast", reachable: ["ToastFolder"]);
         road.BesideTheToast("ToastFolder");
-
-        // Beside the panel the toast is drawn over the card's shelf: the shelf's text gives way while the toast
-        // is up and comes back after, and the folder button stays off the panel.
-        Assert.False(road.Shown("ShelfHint"));
         if (layout == "landscape")
         {
             road.Apart(["ToastFolder"], from: "APanel");
+            road.Apart(["ToastFolder"], from: "RollStrip");
+            Assert.True(road.ToastPlace() is { } place && place.Bottom <= UiLayout.RectOf(road.Find("RollStrip")).Y, $"the toast stands at {road.ToastPlace()}");
+            road.Tap("StripClose");
+            Assert.True(road.Shown("ShelfHint"));
+        }
+        else
+        {
+            Assert.Null(road.ToastPlace());
         }
 
         road.Wait(4);
@@ -251,16 +262,19 @@ public sealed class WindowSizeLayoutTests
 
         /// <summary>The toast is drawn centred a little above the bottom of the screen; the object sits to its right.</summary>
         // As far from the toast's centre line as on the phone, on either side.
+        // Level with the toast's foot and beside its middle: where the app places it, or above the screen's bottom.
         public void BesideTheToast(string name)
         {
             var r = UiLayout.RectOf(Find(name));
             var screen = UiLayout.ScreenOf(World);
-            var centre = screen.Width / 2;
+            var (centre, foot) = ToastPlace() is { } place ? (place.X + (place.Width / 2), place.Bottom) : (screen.Width / 2, screen.Bottom - 44);
             var fromCentre = r.X >= centre ? r.X - centre : centre - r.Right;
             Assert.True(
-                r.Bottom == screen.Bottom - 44 && fromCentre >= 0 && fromCentre <= 115,
+                r.Bottom == foot && fromCentre >= 0 && fromCentre <= 115,
                 $"{name} {r} is not beside the toast on {screen}");
         }
+
+        public UiRect? ToastPlace() => World.FindComponent<Export.Toast>()!.PlaceNow;
 
         public void Inside(string inner, string outer)
         {
@@ -269,7 +283,7 @@ public sealed class WindowSizeLayoutTests
             Assert.True(a.X >= b.X && a.Y >= b.Y && a.Right <= b.Right && a.Bottom <= b.Bottom, $"{inner} {a} is not inside {outer} {b}");
         }
 
-        private SceneObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"no {name}");
+        public SceneObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"no {name}");
 
         private IEnumerable<SceneObject> Controls() => World.Roots.SelectMany(r => r.SelfAndDescendants())
             .Where(o => o.ActiveInHierarchy && Input.UiHitTest.HasControl(o) && o.Size.X > 0);

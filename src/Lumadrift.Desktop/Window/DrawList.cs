@@ -60,7 +60,7 @@ public sealed class DrawList
     /// <summary>Where the interface sat in the window when the list was built.</summary>
     public Letterbox View => view;
 
-    public void Build(World world, UiInput pointer, CardPicture picture, Letterbox where, string? toast, int fontGeneration)
+    public void Build(World world, UiInput pointer, CardPicture picture, Letterbox where, string? toast, int fontGeneration, UiRect? toastPlace = null)
     {
         items.Clear();
         input = pointer;
@@ -68,7 +68,7 @@ public sealed class DrawList
         view = where;
         interfaceScale = where.Scale;
         caretPhase = (int)(world.Clock.Time * 2) % 2;
-        Globals = HashCode.Combine(where, world.Screen.InterfaceWidth, world.Screen.InterfaceHeight, toast, fontGeneration);
+        Globals = HashCode.Combine(where, world.Screen.InterfaceWidth, world.Screen.InterfaceHeight, toast, toastPlace, fontGeneration);
         var screen = UiLayout.ScreenOf(world);
         foreach (var root in world.Roots)
         {

@@ -37,6 +37,7 @@ public sealed class FramePainter : IDisposable
     private DrawList shown = new();
     private DrawList listing = new();
     private bool cacheHolds;
+    private UiRect? toastPlace;
 
     public FramePainter(InterfaceFont font, UiInput input, CardCompositor card, ToastBoard toastBoard, FrameTimings timings)
     {
@@ -57,6 +58,9 @@ public sealed class FramePainter : IDisposable
     /// </summary>
     public bool DrawWhole { get; init; }
 
+    /// <summary>Where the app has its toasts stand on the screen shown now (see <see cref="Export.Toast.Place"/>); null for the platform's place.</summary>
+    public Func<UiRect?> ToastPlace { get; init; } = () => null;
+
     /// <summary>True when the window should show a frame: something changed, or it has not shown one for a while.</summary>
     public bool HasNews => !dirty.IsEmpty || !sinceShown.IsRunning || sinceShown.Elapsed.TotalSeconds >= ShowAtLeastSeconds;
 
@@ -65,7 +69,8 @@ public sealed class FramePainter : IDisposable
     {
         var start = FrameTimings.Now();
         picture.NextFrame();
-        listing.Build(world, input, picture, view, toastBoard.Current?.Text, font.Generation);
+        toastPlace = ToastPlace();
+        listing.Build(world, input, picture, view, toastBoard.Current?.Text, font.Generation, toastPlace);
         var (w, h) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         if (cache.Fit(w, h) || !cacheHolds || DrawWhole)
         {
@@ -106,7 +111,7 @@ public sealed class FramePainter : IDisposable
 
                 scissor.Push(screen); // nothing spills onto the bars
                 painter.Paint(listing, part, world.Clock.Time);
-                toasts.Draw(toastBoard, screen);
+                toasts.Draw(toastBoard, screen, toastPlace);
                 scissor.Pop();
             }
 

@@ -5,29 +5,44 @@ using Raylib_cs;
 
 namespace Lumadrift.Desktop.Window;
 
-/// <summary>Draws the toast on screen now over everything: a dark rounded box near the bottom, its text wrapped inside.</summary>
+/// <summary>
+/// Draws the toast on screen now over everything: a dark rounded box, its text wrapped inside, centred above the
+/// bottom of the screen or where the app places it (<see cref="Export.Toast.Place"/>).
+/// </summary>
 public sealed class ToastPainter(TextPainter text)
 {
     private const int MaxWidth = 230;
     private const int Padding = 6;
-    private const int BottomMargin = 44;
 
-    public void Draw(ToastBoard toasts, UiRect screen)
+    /// <summary>How far above the bottom of the screen a toast ends where the app does not place it.</summary>
+    public const int BottomMargin = 44;
+
+    public void Draw(ToastBoard toasts, UiRect screen, UiRect? place = null)
     {
         if (toasts.Current is not { } toast)
         {
             return;
         }
 
-        var lineHeight = text.Font.LineHeight;
-        var lines = TextLayout.Lines(toast.Text, text.Font.Advance, MaxWidth - (2 * Padding), wrap: true);
-        var width = Math.Max(24, lines.Max(l => l.Width) + (2 * Padding));
-        var height = (lines.Count * lineHeight) + (2 * Padding) - 2;
-        var x = ((int)screen.Width - width) / 2;
-        var y = (int)screen.Height - BottomMargin - height;
+        var box = Box(toast.Text, text.Font, screen, place);
+        var (x, y, width, height) = ((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
         Raylib.DrawRectangleRec(new Rectangle(x + 1, y, width - 2, height), Palette.ToastBack);
         Raylib.DrawRectangleRec(new Rectangle(x, y + 1, width, height - 2), Palette.ToastBack);
         var inner = new UiRect(x + Padding, y + Padding - 1, width - (2 * Padding), height - (2 * Padding) + 2);
         text.Draw(toast.Text, inner, InterfaceFont.ReferenceEm, TextAlign.Center, wrap: true, Palette.ToastText, inner, centreVertically: false);
+    }
+
+    /// <summary>
+    /// The toast's box for a message, in reference pixels: centred on the place with its foot on the place's
+    /// bottom edge (without one, centred above the bottom of the screen), kept inside the screen.
+    /// </summary>
+    public static UiRect Box(string message, InterfaceFont font, UiRect screen, UiRect? place = null)
+    {
+        var lines = TextLayout.Lines(message, font.Advance, MaxWidth - (2 * Padding), wrap: true);
+        var width = Math.Max(24, lines.Max(l => l.Width) + (2 * Padding));
+        var height = (lines.Count * font.LineHeight) + (2 * Padding) - 2;
+        var (centre, bottom) = place is { } p ? (p.X + (p.Width / 2), p.Bottom) : (screen.Width / 2, screen.Height - BottomMargin);
+        var x = Math.Clamp((int)(centre - (width / 2f)), 0, Math.Max(0, (int)screen.Width - width));
+        return new UiRect(x, (int)bottom - height, width, height);
     }
 }

@@ -123,6 +123,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         frames = new FramePainter(font, Ui, Session.App.Card, Session.Platform.Toasts, Timings)
         {
             DrawWhole = Environment.GetEnvironmentVariable("LUMADRIFT_DRAW_WHOLE") == "1",
+            ToastPlace = Session.App.World.FindComponent<Export.Toast>() is { } toast ? () => toast.PlaceNow : () => null,
         };
     }
 

@@ -23,6 +23,16 @@ public sealed class Toast : Component
     /// <summary>Seconds a message sent now stays on screen.</summary>
     public double Seconds => isLongToast ? LongSeconds : ShortSeconds;
 
+    /// <summary>
+    /// Where the messages stand on the screen shown now: centred on this object with their foot on its bottom
+    /// edge, while it is shown and has a size; otherwise where the platform puts them (centred above the bottom
+    /// of the screen). The scene builder sets it.
+    /// </summary>
+    public SceneObject? Place { get; set; }
+
+    /// <summary>The rectangle of <see cref="Place"/> in reference pixels, when it decides where the messages stand now.</summary>
+    public UiRect? PlaceNow => Place is { ActiveInHierarchy: true } place && UiLayout.RectOf(place) is { IsEmpty: false } rect ? rect : null;
+
     /// <summary>Every message sent, as it is sent (the folder button beside a save toast listens).</summary>
     public event Action<string>? Sent;
 

@@ -40,16 +40,17 @@ internal static class CardShelf
             }
 
             row = r.Y;
-            LandscapeLayout.Set(o, new UiRect(x, Centred(r.Height), r.Width, r.Height));
+            LandscapeLayout.Set(o, new UiRect(x, TopOf(r.Height), r.Width, r.Height));
             x += r.Width + Gap;
         }
 
         foreach (var (o, r) in items.Where(i => i.Portrait.Width >= cardWidth / 4))
         {
             var left = x - Gap + RowGap;
-            LandscapeLayout.Set(o, new UiRect(left, Centred(r.Height), Area.Right - Margin - left, r.Height));
+            LandscapeLayout.Set(o, new UiRect(left, TopOf(r.Height), Area.Right - Margin - left, r.Height));
         }
     }
 
-    private static float Centred(float height) => MathF.Round(Area.Y + ((Area.Height - height) / 2));
+    /// <summary>The top of an object of that height on the shelf: every one is centred on the shelf's height.</summary>
+    public static float TopOf(float height) => MathF.Round(Area.Y + ((Area.Height - height) / 2));
 }

@@ -18,6 +18,13 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
     /// <summary>The card area: 1.5 reference pixels a card pixel, so 2x interface shows the card at 3x.</summary>
     public static readonly UiRect CardArea = new(0, OverlayBuilder.BannerHeight + 4, 405, 225);
 
+    /// <summary>
+    /// Where the toasts over the canvas stand: centred on the card, their foot in the gap between its bottom
+    /// edge and the strip on the shelf, so a message covers neither the strip's looks nor the shelf's buttons and
+    /// text. A message of more lines grows upwards, over the card.
+    /// </summary>
+    public static UiRect CanvasToastPlace => new(CardArea.X, CardArea.Y, CardArea.Width, CardShelf.TopOf(RollControlsLayout.StripHeight) - 2 - CardArea.Y);
+
     /// <summary>The column beside the card: top bar, category bar, item boxes and sliders.</summary>
     public const int ColumnX = 405;
 
@@ -68,9 +75,10 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
             }
             else if (child.Name == "ToastFolder")
             {
-                // The toast is drawn centred above the bottom edge of any screen. Its button stands as far from it
-                // as on the phone, but on its left: on its right it would reach over the panel beside the card.
-                Set(child, r with { X = ((width + portraitWidth) / 2) - r.Right, Y = r.Y - (InterfaceOrientation.PortraitHeight - height) });
+                // The button comes with the save toast, which is sent from the canvas: it stands beside the toast
+                // there as on the phone, on its right and level with its foot.
+                var place = CanvasToastPlace;
+                Set(child, r with { X = place.X + (place.Width / 2) + (r.X - (portraitWidth / 2)), Y = place.Bottom - r.Height });
             }
             else if (IsFullScreen(r))
             {
@@ -101,12 +109,15 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
         foreach (var child in canvas.Children)
         {
             var r = portrait.RectOf(child);
-            if (r.IsEmpty)
+            if (child.Name == "ToastPlace")
+            {
+                Set(child, CanvasToastPlace);
+            }
+            else if (r.IsEmpty)
             {
                 continue;
             }
-
-            if (IsFullScreen(r))
+            else if (IsFullScreen(r))
             {
                 Set(child, new UiRect(0, 0, Width, Height));
                 FullScreen(child, r.Width, Width, Height, underBanner: true);

@@ -105,6 +105,10 @@ internal static class ExportBuilder
     {
         var toast = refs.Get("Toast");
         saver.Toast = toast;
+
+        // Where the toasts stand over the canvas: without a size in portrait, so they stand where the platform
+        // puts them; the wide layout gives it one (between the card and its shelf).
+        toast.Require<Toast>().Place = refs.Add(Ui.Node(refs.Get("DecoCan"), "ToastPlace", 0, 0, 0, 0));
         saver.SE = refs.Find("SE");
         recorder.Toast = toast;
         recorder.Master = refs.Get("Manager");

@@ -39,7 +39,7 @@ internal static class RollBuilder
         }
 
         refs.Add(Place(Ui.Button(strip, "StripClose", "×", 0, 0, 0, 0, dice.CloseStrip, UiRole.Panel, UiRole.Text, fontSize: 10), RollControlsLayout.StripClose));
-        AddShelfHint(refs, decoCan, strip);
+        AddShelfHint(decoCan, strip);
         dice.Strip = strip;
         dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
@@ -50,29 +50,21 @@ internal static class RollBuilder
     }
 
     // Beside the panel the card has a shelf under it for its buttons and the strip; while the strip is closed,
-    // its place on the shelf says what the dice do, and gives way to the toasts, which are drawn over the shelf.
+    // its place on the shelf says what the dice do (the toasts stand above the shelf, so they leave it be).
     // Portrait has no room for it: the panel fills the screen.
-    private static void AddShelfHint(SceneRefs refs, SceneObject decoCan, SceneObject strip)
+    private static void AddShelfHint(SceneObject decoCan, SceneObject strip)
     {
         var hint = Ui.Label(decoCan, "ShelfHint", ShelfHintText, 0, 0, 0, 0, UiRole.MutedText, align: TextAlign.Left, wrap: true);
         hint.SetSiblingIndex(strip.GetSiblingIndex());
         hint.Hide();
-        var giveWay = Ui.Node(decoCan, "ShelfHintGivesWay", 0, 0, 0, 0).AddComponent<GivesWayToToasts>();
-        giveWay.Target = hint;
-        refs.AfterBuild(() => giveWay.Toast = refs.Find("Toast")?.GetComponent<Toast>());
         hint.Attach(new Layout.LandscapeVariant
         {
             Apply = () =>
             {
                 (hint.LocalPosition, hint.Size) = (strip.LocalPosition + new System.Numerics.Vector3(4, 0, 0), strip.Size - new System.Numerics.Vector2(4, 0));
-                giveWay.Wanted = true;
                 hint.Show();
             },
-            Restore = () =>
-            {
-                giveWay.Wanted = false;
-                hint.Hide();
-            },
+            Restore = hint.Hide,
         });
     }
 
