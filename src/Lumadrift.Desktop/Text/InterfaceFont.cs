@@ -10,7 +10,8 @@ namespace Lumadrift.Desktop.Text;
 /// text asks for, reloading at the start of the next frame. A code point the font has no glyph for is drawn as a
 /// small box. Main (window) thread only.
 /// Rasterising all 11,172 Hangul syllables takes a tenth of a second, so the window can open with only the
-/// syllables its first texts use and bring in the rest with <see cref="LoadAll"/> once the first frame is up.
+/// syllables its first texts use and bring in the rest with <see cref="LoadAll"/> once the first frame is up,
+/// rasterised on another thread while the window goes on drawing.
 /// </summary>
 public sealed class InterfaceFont : IDisposable
 {
@@ -33,6 +34,7 @@ public sealed class InterfaceFont : IDisposable
     private readonly HashSet<int> loaded = [];
     private readonly HashSet<int> wanted = [];
     private GlyphAtlas? atlas;
+    private Task<(int[] CodePoints, GlyphSheet Sheet)>? rasterising;
 
     /// <param name="firstTexts">
     /// When given, the Hangul syllables loaded at first are only those these texts hold; the rest come with
@@ -101,8 +103,17 @@ public sealed class InterfaceFont : IDisposable
     /// <summary>A font file and its first glyphs, rasterised.</summary>
     public sealed record Prepared(FontFile File, bool IsPixelFont, int[] CodePoints, GlyphSheet Sheet);
 
-    /// <summary>Asks for every code point the interface may need; they are loaded at the next <see cref="Refresh"/>.</summary>
-    public void LoadAll() => AddStartRanges(wanted, covered, includeSyllables: true);
+    /// <summary>
+    /// Asks for every code point the interface may need. They are rasterised on the thread pool and loaded at the
+    /// first <see cref="Refresh"/> after that is done; until then the glyphs loaded so far are drawn, and a text
+    /// that asks for another waits for them too.
+    /// </summary>
+    public void LoadAll()
+    {
+        AddStartRanges(wanted, covered, includeSyllables: true);
+        var cps = wanted.Order().ToArray();
+        rasterising = Task.Run(() => (cps, GlyphAtlas.Rasterise(file, NativeSize, cps)));
+    }
 
     public bool IsPixelFont { get; }
 
@@ -152,6 +163,21 @@ public sealed class InterfaceFont : IDisposable
     /// <summary>Called at the start of a frame: loads the code points texts asked for since the last load.</summary>
     public void Refresh()
     {
+        // One rasteriser at a time uses the font file; a failed one leaves its glyphs to the reload below.
+        if (rasterising is { } job)
+        {
+            if (!job.IsCompleted)
+            {
+                return;
+            }
+
+            rasterising = null;
+            if (job.IsCompletedSuccessfully)
+            {
+                Install(job.Result.CodePoints, job.Result.Sheet);
+            }
+        }
+
         if (wanted.Count > loaded.Count || !wanted.IsSubsetOf(loaded))
         {
             Reload();
