@@ -76,12 +76,32 @@ public sealed class CardThumbnails(MainThreadDispatcher dispatcher, int width, i
         }
     }
 
-    /// <summary>Decodes a PNG or GIF (its first frame) and shrinks it to the size by averaging, or null when it cannot.</summary>
+    /// <summary>The largest file a picture is made of: a card is well under a megabyte, a GIF of eight loops a few.</summary>
+    public const long MostFileBytes = 64L << 20;
+
+    /// <summary>The most pixels a picture is made of: the largest card (8x) has 2.6 million.</summary>
+    public const long MostPixels = 16L << 20;
+
+    /// <summary>
+    /// Decodes a PNG or GIF (its first frame) and shrinks it to the size by averaging, or null when it cannot. A
+    /// file or image far larger than any card (a photo copied into the folder, a file made to unpack into
+    /// gigabytes) gets no picture: the header is read first, so it costs neither the time nor the memory.
+    /// </summary>
     public static Rgba32[]? Decode(string path, int width, int height)
     {
         try
         {
+            if (new FileInfo(path).Length > MostFileBytes)
+            {
+                return null;
+            }
+
             var bytes = File.ReadAllBytes(path);
+            if (ImageInfo.FromStream(new MemoryStream(bytes)) is not { } info || (long)info.Width * info.Height > MostPixels)
+            {
+                return null;
+            }
+
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             return Shrink(image.Data, image.Width, image.Height, width, height);
         }
