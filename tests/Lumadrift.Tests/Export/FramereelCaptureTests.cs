@@ -201,8 +201,11 @@ public sealed class FramereelCaptureTests : IDisposable
         Recorder.StartCapture();
         scene.AdvanceUntil(() => Recorder.IsEncoding);
 
+        // The job's thread makes the GIF's temporary file when it gets to run, which a busy machine may delay.
+        var writing = CardFileWriter.TemporaryName("240131093005.gif");
+        Assert.True(SpinWait.SpinUntil(() => scene.Storage.FileNames(scene.CardFolder).Contains(writing), TimeSpan.FromSeconds(30)));
         scene.Saver.Capture();
-        Assert.Contains(CardFileWriter.TemporaryName("240131093005.gif"), scene.Storage.FileNames(scene.CardFolder));
+        Assert.Contains(writing, scene.Storage.FileNames(scene.CardFolder));
         gate.Set();
         scene.FinishEncode();
 
