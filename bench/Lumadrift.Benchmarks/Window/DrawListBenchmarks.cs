@@ -9,7 +9,8 @@ namespace Lumadrift.Benchmarks.Window;
 /// <summary>
 /// The part of a window frame's painting that needs no GPU: listing what the canvas draws (type A, 1280 x 720,
 /// landscape) and comparing it with the last frame's list to find what changed. The card is composed once in
-/// the setup, so its composition is not counted here (see <c>CardComposeBenchmarks</c>).
+/// the setup, so its composition is not counted here (see <c>CardComposeBenchmarks</c>); <c>FrameAndCompose</c>
+/// runs the frame's other half, an engine step and the card composed after it, and shows what a frame allocates.
 /// Run: <c>dotnet run -c Release --project bench/Lumadrift.Benchmarks -- --filter *DrawList*</c>.
 /// </summary>
 [MemoryDiagnoser]
@@ -65,6 +66,15 @@ public class DrawListBenchmarks
     {
         now.Build(host.Session.App.World, host.Ui, picture, view, null, 0);
         return now.Items.Length;
+    }
+
+    /// <summary>One engine frame of the canvas and the card composed after it: the update and compose phases of a window frame.</summary>
+    [Benchmark]
+    public int FrameAndCompose()
+    {
+        host.Frame(EngineHost.DefaultStep);
+        host.Session.App.Card.Compose();
+        return host.Session.App.Card.Card.Width;
     }
 
     [Benchmark]

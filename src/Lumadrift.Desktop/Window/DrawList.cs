@@ -91,9 +91,13 @@ public sealed class DrawList
         TextLabel? label = null;
         ThemeScope? scope = null;
         var scrolls = false;
-        foreach (var c in o.Components)
+
+        // By index: a foreach over the read-only lists boxes their enumerators, two for every object of every
+        // frame, unless the JIT's profile-guided tier (which the app leaves off) takes the boxes away.
+        var components = o.Components;
+        for (var k = 0; k < components.Count; k++)
         {
-            switch (c)
+            switch (components[k])
             {
                 case EngineImage i: image ??= i; break;
                 case Button b: button ??= b; break;
@@ -120,9 +124,10 @@ public sealed class DrawList
         }
 
         var inner = scrolls ? clip.Intersect(rect) : clip;
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var k = 0; k < children.Count; k++)
         {
-            Add(child, position, inner, theme);
+            Add(children[k], position, inner, theme);
         }
     }
 

@@ -101,8 +101,10 @@ public sealed class FramePainter : IDisposable
             scissor.View = view;
             painter.Scale = view.Scale;
             Raylib.BeginMode2D(new Camera2D(new Vector2(view.OffsetX, view.OffsetY), Vector2.Zero, 0, view.Scale));
-            foreach (var part in dirty.Parts)
+            var parts = dirty.Parts;
+            for (var k = 0; k < parts.Count; k++)
             {
+                var part = parts[k];
                 scissor.Begin(part);
                 if (UiPainter.Covering(listing, part) < 0)
                 {
