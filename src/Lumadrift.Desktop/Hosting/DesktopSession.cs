@@ -149,8 +149,10 @@ public sealed class DesktopSession
     }
 
     /// <summary>True while a save or other work handed to the main thread is still unfinished.</summary>
-    public bool HasPendingWork =>
-        App.World.Dispatcher.Pending > 0 || App.PendingWork.Any(busy => busy());
+    public bool HasPendingWork => App.World.Dispatcher.Pending > 0 || IsBusyElsewhere;
+
+    /// <summary>True while the app has work running on other threads (a GIF being encoded and written).</summary>
+    public bool IsBusyElsewhere => App.PendingWork.Any(busy => busy());
 
     /// <summary>
     /// Ends the app and lets pending work finish: asks the app to quit, then runs frames (by

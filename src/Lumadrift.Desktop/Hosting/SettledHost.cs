@@ -21,7 +21,7 @@ public sealed class SettledHost(HeadlessHost inner) : IScriptHost
     public void Frame(double seconds)
     {
         var until = DateTime.UtcNow + Limit;
-        while (Session.App.PendingWork.Any(busy => busy()))
+        while (Session.IsBusyElsewhere)
         {
             if (DateTime.UtcNow >= until)
             {

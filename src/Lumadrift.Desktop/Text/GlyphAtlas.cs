@@ -51,10 +51,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public bool TryGet(int codePoint, out Glyph glyph) => glyphs.TryGetValue(codePoint, out glyph);
 
-    /// <summary>Rasterises <paramref name="codePoints"/> of the font at <paramref name="size"/> and packs them.</summary>
-    public static GlyphAtlas Load(FontFile font, int size, int[] codePoints, TextureFilter filter) =>
-        Upload(Rasterise(font, size, codePoints), filter);
-
     /// <summary>The glyphs rasterised and packed in memory, ready for <see cref="Upload"/>; safe from any thread.</summary>
     public static GlyphSheet Rasterise(FontFile font, int size, int[] codePoints) => Pack(Raster(font, size, codePoints));
 

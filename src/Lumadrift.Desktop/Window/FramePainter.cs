@@ -106,13 +106,14 @@ public sealed class FramePainter : IDisposable
             {
                 var part = parts[k];
                 scissor.Begin(part);
-                if (UiPainter.Covering(listing, part) < 0)
+                var covering = UiPainter.Covering(listing, part);
+                if (covering < 0)
                 {
                     Raylib.ClearBackground(Palette.Bars);
                 }
 
                 scissor.Push(screen); // nothing spills onto the bars
-                painter.Paint(listing, part, world.Clock.Time);
+                painter.Paint(listing, part, covering, world.Clock.Time);
                 toasts.Draw(toastBoard, screen, toastPlace);
                 scissor.Pop();
             }

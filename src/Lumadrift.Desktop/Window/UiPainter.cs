@@ -31,14 +31,15 @@ public sealed class UiPainter(GpuTextures textures, TextPainter text, Scissor sc
     public int Scale { get; set; } = 1;
 
     /// <summary>
-    /// Draws what of the list lies in <paramref name="part"/> of the window (the scissor is held to it); the caret
-    /// blinks with the engine clock, so shots are repeatable.
+    /// Draws what of the list lies in <paramref name="part"/> of the window (the scissor is held to it), from the
+    /// item <paramref name="covering"/> that covers the part whole (see <see cref="Covering"/>; -1 for none); the
+    /// caret blinks with the engine clock, so shots are repeatable.
     /// </summary>
-    public void Paint(DrawList list, PixelRect part, double clockTime)
+    public void Paint(DrawList list, PixelRect part, int covering, double clockTime)
     {
         time = clockTime;
         var items = list.Items;
-        var first = Math.Max(0, Covering(list, part));
+        var first = Math.Max(0, covering);
         UiRect? clip = null;
         for (var k = first; k < items.Length; k++)
         {

@@ -21,7 +21,7 @@ internal static class ColumnGrowing
 
     private static void GrowPage(SceneObject page, float by)
     {
-        var boxes = page.Children.Where(b => ListOf(b) is not null).ToList();
+        var boxes = page.Children.Where(b => ScrollLists.Of(b) is not null).ToList();
         if (boxes.Count == 0)
         {
             return;
@@ -36,17 +36,7 @@ internal static class ColumnGrowing
 
         foreach (var box in boxes)
         {
-            var view = ListOf(box)!;
-            var viewBottom = view.LocalPosition.Y + view.Size.Y;
-            box.Size = box.Size with { Y = box.Size.Y + by };
-            foreach (var part in box.Children.Where(p => p != view && p.LocalPosition.Y >= viewBottom - 0.5f))
-            {
-                part.LocalPosition = part.LocalPosition with { Y = part.LocalPosition.Y + by };
-            }
-
-            ScrollLists.Resize(view, view.Size.Y + by);
+            ScrollLists.Lengthen(box, ScrollLists.Of(box)!, by);
         }
     }
-
-    private static SceneObject? ListOf(SceneObject box) => box.Children.FirstOrDefault(v => v.GetComponent<ScrollView>() is not null);
 }

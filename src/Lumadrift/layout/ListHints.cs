@@ -20,7 +20,7 @@ internal static class ListHints
         }
 
         var height = text.Lines(label.Text, (int)hint.Size.X) * InterfaceText.LineHeight;
-        var itemsBottom = content.Children.Count == 0 ? 0 : content.Children.Max(c => c.LocalPosition.Y + c.Size.Y);
+        var itemsBottom = ScrollLists.ItemsBottom(content);
         var viewTop = view.LocalPosition.Y;
         var floor = viewTop + view.Size.Y - GapBelow;
         var top = viewTop + itemsBottom + GapAbove;

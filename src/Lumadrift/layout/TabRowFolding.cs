@@ -61,24 +61,13 @@ internal static class TabRowFolding
         row.Size = row.Size with { Y = row.Size.Y + extra };
         foreach (var box in row.Parent!.Children.Where(p => p != row && p.LocalPosition.Y >= bottom - 0.5f))
         {
-            if (box.Children.FirstOrDefault(v => v.GetComponent<ScrollView>() is not null) is { } view)
+            // A box under the tabs moves down by the new row and its list is that much shorter, so the list's foot
+            // and what lies under it stay where they were.
+            if (ScrollLists.Of(box) is { } view)
             {
                 box.LocalPosition = box.LocalPosition with { Y = box.LocalPosition.Y + extra };
-                Shorten(box, view, extra);
+                ScrollLists.Lengthen(box, view, -extra);
             }
         }
-    }
-
-    // A box under the tabs: its list loses the height at its top, what lies under the list stays where it was.
-    private static void Shorten(SceneObject box, SceneObject view, float by)
-    {
-        var viewBottom = view.LocalPosition.Y + view.Size.Y;
-        box.Size = box.Size with { Y = box.Size.Y - by };
-        foreach (var part in box.Children.Where(p => p != view && p.LocalPosition.Y >= viewBottom - 0.5f))
-        {
-            part.LocalPosition = part.LocalPosition with { Y = part.LocalPosition.Y - by };
-        }
-
-        ScrollLists.Resize(view, view.Size.Y - by);
     }
 }

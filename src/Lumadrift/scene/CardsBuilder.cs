@@ -71,10 +71,9 @@ internal static class CardsBuilder
         var screen = refs.Add(Ui.Picture(ui, "MyCards", 0, 0, Ui.Width, Ui.Height, beach));
         screen.SetSiblingIndex(startPage.GetSiblingIndex() + 1);
         var list = screen.AddComponent<MyCards>();
-        var plate = refs.World.Resources.LoadTexture(UiSkin.Name(UiSkin.Start, UiSkin.Panel));
 
         var bar = Ui.Node(screen, "MyCardsBar", 0, 0, Ui.Width, ListTop - 4);
-        Plate(bar.AddComponent<Image>(), plate);
+        Ui.PaperPlate(bar.AddComponent<Image>(), refs.World.Resources);
         refs.Add(Ui.Button(bar, "MyCardsClose", "◀", 4, 5, 28, 22, list.Close, UiRole.Panel, UiRole.Accent));
         Ui.Label(bar, "MyCardsTitle", "내 카드", 36, 0, 100, ListTop - 4, UiRole.Accent, fontSize: 12, align: TextAlign.Left);
         list.CountLabel = Ui.Label(bar, "MyCardsCount", "", 100, 0, 60, ListTop - 4, UiRole.Text, fontSize: 10).Require<TextLabel>();
@@ -87,7 +86,7 @@ internal static class CardsBuilder
         var content = Ui.Node(view, "Content", 0, 0, Ui.Width, 1);
         list.Content = content;
         var empty = Ui.Label(screen, "MyCardsEmpty", MyCards.EmptyText, EmptyMargin, 160, Ui.Width - (2 * EmptyMargin), 60, UiRole.Text, fontSize: 12);
-        Plate(empty.AddComponent<Image>(), plate);
+        Ui.PaperPlate(empty.AddComponent<Image>(), refs.World.Resources);
         list.EmptyLabel = empty.Require<TextLabel>();
 
         for (var i = 0; i < PoolRows * MyCards.MostColumns; i++)
@@ -129,14 +128,6 @@ internal static class CardsBuilder
         });
         screen.Hide();
         return list;
-    }
-
-    // The start page's paper plate, drawn in nine slices to any size.
-    private static void Plate(Image image, Texture? plate)
-    {
-        image.Sprite = plate;
-        image.Color = UiPalette.White;
-        image.SliceBorder = UiSkin.PanelBorder;
     }
 
     private static void Wire(SceneRefs refs, CardHistory history, CardOpener opener, MyCards list)

@@ -1,6 +1,5 @@
 using Lumadrift.Card;
 using Lumadrift.Content.Ui.Skin;
-using Lumadrift.Export;
 using Lumadrift.Roll;
 
 namespace Lumadrift.Scene;

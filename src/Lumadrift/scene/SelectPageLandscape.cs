@@ -36,8 +36,8 @@ internal static class SelectPageLandscape
         refs.World.Resources.Register(WideBeach, () => StartPageArt.Backdrop(Width, Height, ShoreY));
 
         var header = page.Child("SelectHeader");
-        var plate = Ui.Panel(page, "SelectHeaderPlate", 0, 0, 0, 0, Rgba.White, refs.World.Resources.LoadTexture(UiSkin.Name(UiSkin.Start, UiSkin.Panel)));
-        plate.Require<Image>().SliceBorder = UiSkin.PanelBorder;
+        var plate = Ui.Node(page, "SelectHeaderPlate", 0, 0, 0, 0);
+        Ui.PaperPlate(plate.AddComponent<Image>(), refs.World.Resources);
         plate.SetSiblingIndex(header.GetSiblingIndex());
         plate.Hide();
 

@@ -24,6 +24,14 @@ public static class Ui
         return o;
     }
 
+    /// <summary>Makes <paramref name="image"/> the start page's paper plate, drawn in nine slices to any size.</summary>
+    public static void PaperPlate(Image image, ResourceLibrary resources)
+    {
+        image.Sprite = resources.LoadTexture(UiSkin.Name(UiSkin.Start, UiSkin.Panel));
+        image.Color = UiPalette.White;
+        image.SliceBorder = UiSkin.PanelBorder;
+    }
+
     /// <summary>A rectangle of colour (or a sprite tinted by the colour).</summary>
     public static SceneObject Panel(SceneObject parent, string name, int x, int y, int w, int h, Rgba colour, Texture? sprite = null)
     {
