@@ -17,6 +17,21 @@ public sealed class WindowFittingTests
         Assert.Equal((w, h), WindowFitting.FirstSize(mw, mh));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 360)]
+    [InlineData(1920, 1080, 360)]
+    [InlineData(1920, 1000, 333)]  // maximised under a title bar and a panel: 3x on a lower screen
+    [InlineData(1366, 705, 352)]
+    [InlineData(2560, 1380, 345)]  // 4x
+    [InlineData(1280, 640, 320)]   // the lowest screen at 2x
+    [InlineData(1280, 630, 360)]   // too low for 2x: 1x at the full height
+    [InlineData(700, 340, 340)]
+    [InlineData(600, 300, 360)]    // smaller than the least screen: the full height, cut
+    public void ALowerWindowGetsALowerLandscapeScreenAtTheLargerScale(int width, int height, int screenHeight)
+    {
+        Assert.Equal(screenHeight, Layout.InterfaceOrientation.LandscapeHeightFor(width, height));
+    }
+
     [Fact]
     public void ARememberedWindowComesBackButNeverLargerThanItsMonitorNorOffIt()
     {

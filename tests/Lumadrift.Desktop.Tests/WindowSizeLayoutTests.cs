@@ -19,6 +19,8 @@ public sealed class WindowSizeLayoutTests
         { 1280, 720, "landscape", 2, 3 },
         { 1920, 1080, "landscape", 3, 4 },
         { 1366, 768, "landscape", 2, 3 },
+        { 1920, 1000, "landscape", 3, 4 }, // maximised on a 1080-pixel monitor: a lower screen, not 2x
+        { 1280, 640, "landscape", 2, 3 },  // the lowest screen at 2x
         { 800, 1280, "portrait", 2, 2 },
         { 540, 960, "portrait", 2, 2 },
     };
@@ -135,12 +137,7 @@ public sealed class WindowSizeLayoutTests
         var road = new Road(run, 540, 960);
         var world = run.Session.App.World;
         var before = Geometry(world);
-        road.Tap("StartButton");
-        road.Wait(1.5);
-        road.Tap("SelectA");
-        road.Tap("SelectOK");
-        road.Wait(1.6);
-        road.Tap("GuidePage1Close");
+        road.ToCanvas();
         road.Tap("A_HairCat");
 
         run.Host.Resize(1280, 720);
@@ -150,14 +147,47 @@ public sealed class WindowSizeLayoutTests
         Assert.Equal("A_HairTab", world.Find("APanel")!.Children[^1].Name);
         road.Check("canvas after the turn", reachable: ["A_HairLabOpen", "AHhairF", "FHairH"]);
 
+        // A lower window gets a lower screen at a larger scale, and the layout comes back whole from it.
+        var wide = Geometry(world);
+        run.Host.Resize(1920, 1000);
+        Assert.Equal((640, 333, 3), (world.Screen.InterfaceWidth, world.Screen.InterfaceHeight, ScreenReport.Of(run.Session).InterfaceScale));
+        road.Check("canvas on a lower screen", reachable: ["A_HairLabOpen", "AHhairF", "FHairH", "StripButton"]);
+        run.Host.Resize(1280, 720);
+        Assert.Empty(Moved(wide, Geometry(world)));
+
         run.Host.Resize(540, 960);
         Assert.Equal("portrait", ScreenReport.Of(run.Session).Layout);
         var after = Geometry(world);
-        var moved = before.Where(g => after.TryGetValue(g.Key, out var a) && a != g.Value && !PortraitGeometryIsScroll(g.Key)).Select(g => g.Key.Path).ToList();
-        Assert.Empty(moved);
+        Assert.Empty(Moved(before, after));
         road.Inside("UndoButton", "TopBar"); // the history buttons are back in the bar
         Assert.True(world.Find("DecoCan")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void TheFolderButtonStaysBesideTheSaveToastWhenTheUserLeavesTheCanvas()
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);
+        var road = new Road(run, 1280, 720);
+        road.ToCanvas();
+        road.Tap("SavePNG");
+        for (var frame = 0; frame < 600 && !road.Shown("ToastFolder"); frame++)
+        {
+            road.Wait(EngineHost.DefaultStep); // the save is written on another thread before its toast
+        }
+
+        Assert.NotNull(road.ToastPlace());
+        road.BesideTheToast("ToastFolder");
+
+        // Off the canvas the toast stands above the bottom of the screen, and the button goes with it.
+        road.Tap("BackToSelect");
+        road.Wait(0.3);
+        Assert.True(road.Shown("SelectPage") && road.Shown("ToastFolder"));
+        Assert.Null(road.ToastPlace());
+        road.BesideTheToast("ToastFolder");
+    }
+
+    private static List<string> Moved(Dictionary<SceneObject, (Vector3, Vector2)> before, Dictionary<SceneObject, (Vector3, Vector2)> after) =>
+        [.. before.Where(g => after.TryGetValue(g.Key, out var a) && a != g.Value && !PortraitGeometryIsScroll(g.Key)).Select(g => g.Key.Path)];
 
     private static bool PortraitGeometryIsScroll(SceneObject o) => Layout.PortraitGeometry.IsScrolledContent(o);
 
@@ -178,6 +208,17 @@ public sealed class WindowSizeLayoutTests
         }
 
         private World World => run.Session.App.World;
+
+        /// <summary>From the start page to type A's canvas, past the first-time guide.</summary>
+        public void ToCanvas()
+        {
+            Tap("StartButton");
+            Wait(1.5);
+            Tap("SelectA");
+            Tap("SelectOK");
+            Wait(1.6);
+            Tap("GuidePage1Close");
+        }
 
         public void Wait(double seconds)
         {
@@ -267,7 +308,8 @@ public sealed class WindowSizeLayoutTests
         {
             var r = UiLayout.RectOf(Find(name));
             var screen = UiLayout.ScreenOf(World);
-            var (centre, foot) = ToastPlace() is { } place ? (place.X + (place.Width / 2), place.Bottom) : (screen.Width / 2, screen.Bottom - 44);
+            var place = World.FindComponent<Export.Toast>()!.StandingPlace(screen);
+            var (centre, foot) = (place.X + (place.Width / 2), place.Bottom);
             var fromCentre = r.X >= centre ? r.X - centre : centre - r.Right;
             Assert.True(
                 r.Bottom == foot && fromCentre >= 0 && fromCentre <= 115,

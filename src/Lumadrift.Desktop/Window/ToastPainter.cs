@@ -14,9 +14,6 @@ public sealed class ToastPainter(TextPainter text)
     private const int MaxWidth = 230;
     private const int Padding = 6;
 
-    /// <summary>How far above the bottom of the screen a toast ends where the app does not place it.</summary>
-    public const int BottomMargin = 44;
-
     public void Draw(ToastBoard toasts, UiRect screen, UiRect? place = null)
     {
         if (toasts.Current is not { } toast)
@@ -41,7 +38,7 @@ public sealed class ToastPainter(TextPainter text)
         var lines = TextLayout.Lines(message, font.Advance, MaxWidth - (2 * Padding), wrap: true);
         var width = Math.Max(24, lines.Max(l => l.Width) + (2 * Padding));
         var height = (lines.Count * font.LineHeight) + (2 * Padding) - 2;
-        var (centre, bottom) = place is { } p ? (p.X + (p.Width / 2), p.Bottom) : (screen.Width / 2, screen.Height - BottomMargin);
+        var (centre, bottom) = place is { } p ? (p.X + (p.Width / 2), p.Bottom) : (screen.Width / 2, screen.Height - Export.Toast.BottomMargin);
         var x = Math.Clamp((int)(centre - (width / 2f)), 0, Math.Max(0, (int)screen.Width - width));
         return new UiRect(x, (int)bottom - height, width, height);
     }

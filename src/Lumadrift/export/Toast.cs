@@ -33,6 +33,15 @@ public sealed class Toast : Component
     /// <summary>The rectangle of <see cref="Place"/> in reference pixels, when it decides where the messages stand now.</summary>
     public UiRect? PlaceNow => Place is { ActiveInHierarchy: true } place && UiLayout.RectOf(place) is { IsEmpty: false } rect ? rect : null;
 
+    /// <summary>How far above the bottom of the screen the messages end where no place decides.</summary>
+    public const int BottomMargin = 44;
+
+    /// <summary>
+    /// What the messages stand centred on with their foot on its bottom edge, on <paramref name="screen"/> now:
+    /// <see cref="PlaceNow"/>, or else the screen with its foot <see cref="BottomMargin"/> higher.
+    /// </summary>
+    public UiRect StandingPlace(UiRect screen) => PlaceNow ?? screen with { Height = screen.Height - BottomMargin };
+
     /// <summary>Every message sent, as it is sent (the folder button beside a save toast listens).</summary>
     public event Action<string>? Sent;
 

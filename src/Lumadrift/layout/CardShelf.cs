@@ -13,11 +13,11 @@ namespace Lumadrift.Layout;
 /// </summary>
 internal static class CardShelf
 {
-    public static readonly UiRect Area = new(
+    public static UiRect Area(int screenHeight) => new(
         LandscapeLayout.CardArea.X,
         LandscapeLayout.CardArea.Bottom + 5,
         LandscapeLayout.CardArea.Width,
-        LandscapeLayout.ColumnBottom - LandscapeLayout.CardArea.Bottom - 5);
+        LandscapeLayout.ColumnBottom(screenHeight) - LandscapeLayout.CardArea.Bottom - 5);
 
     private const float Margin = 6;
     private const float Gap = 2;
@@ -28,9 +28,10 @@ internal static class CardShelf
         portrait.Width < cardWidth / 4 || (portrait.Width >= cardWidth - 10 && portrait.Height < cardHeight / 2);
 
     /// <summary>Places the shelf's objects, given with their portrait rectangles.</summary>
-    public static void Place(IReadOnlyList<(SceneObject Object, UiRect Portrait)> items, float cardWidth)
+    public static void Place(IReadOnlyList<(SceneObject Object, UiRect Portrait)> items, float cardWidth, int screenHeight)
     {
-        var x = Area.X + Margin;
+        var area = Area(screenHeight);
+        var x = area.X + Margin;
         float? row = null;
         foreach (var (o, r) in items.Where(i => i.Portrait.Width < cardWidth / 4).OrderBy(i => i.Portrait.Y).ThenBy(i => i.Portrait.X))
         {
@@ -40,17 +41,21 @@ internal static class CardShelf
             }
 
             row = r.Y;
-            LandscapeLayout.Set(o, new UiRect(x, TopOf(r.Height), r.Width, r.Height));
+            LandscapeLayout.Set(o, new UiRect(x, TopOf(r.Height, screenHeight), r.Width, r.Height));
             x += r.Width + Gap;
         }
 
         foreach (var (o, r) in items.Where(i => i.Portrait.Width >= cardWidth / 4))
         {
             var left = x - Gap + RowGap;
-            LandscapeLayout.Set(o, new UiRect(left, TopOf(r.Height), Area.Right - Margin - left, r.Height));
+            LandscapeLayout.Set(o, new UiRect(left, TopOf(r.Height, screenHeight), area.Right - Margin - left, r.Height));
         }
     }
 
     /// <summary>The top of an object of that height on the shelf: every one is centred on the shelf's height.</summary>
-    public static float TopOf(float height) => MathF.Round(Area.Y + ((Area.Height - height) / 2));
+    public static float TopOf(float height, int screenHeight)
+    {
+        var area = Area(screenHeight);
+        return MathF.Round(area.Y + ((area.Height - height) / 2));
+    }
 }

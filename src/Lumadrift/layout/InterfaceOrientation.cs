@@ -27,7 +27,14 @@ public sealed class InterfaceOrientation : Component
     /// </summary>
     public const int LandscapeWidth = 640;
 
+    /// <summary>The landscape screen's full height; a lower window gets a lower screen, down to <see cref="LeastLandscapeHeight"/>.</summary>
     public const int LandscapeHeight = 360;
+
+    /// <summary>
+    /// The lowest landscape screen: what the card, its shelf and the column need. A maximised window is a little
+    /// lower than its monitor (the title bar, a panel), and 1920 x 1000 at 640 x 360 would fall back to 2x.
+    /// </summary>
+    public const int LeastLandscapeHeight = 320;
 
     private readonly PortraitGeometry portrait = new();
 
@@ -44,12 +51,29 @@ public sealed class InterfaceOrientation : Component
     public static LayoutKind For(int screenWidth, int screenHeight) =>
         screenWidth > screenHeight ? LayoutKind.Landscape : LayoutKind.Portrait;
 
+    /// <summary>
+    /// The landscape screen's height for a window of this size: the window is shown at the largest whole scale
+    /// at which a screen 640 wide and at least <see cref="LeastLandscapeHeight"/> high fits, and the screen takes
+    /// as much of the window's height as that scale leaves, up to <see cref="LandscapeHeight"/>. So 1280 x 720 and
+    /// 1920 x 1080 keep 640 x 360 at 2x and 3x, and a maximised 1920 x 1000 gets 640 x 333 at 3x instead of
+    /// 640 x 360 at 2x. A window too small for 1x keeps the full height.
+    /// </summary>
+    public static int LandscapeHeightFor(int screenWidth, int screenHeight)
+    {
+        var scale = Math.Min(screenWidth / LandscapeWidth, screenHeight / LeastLandscapeHeight);
+        return scale < 1 ? LandscapeHeight : Math.Min(LandscapeHeight, screenHeight / scale);
+    }
+
+    // The interface's height the layout was last made for.
+    private int laidOutHeight = PortraitHeight;
+
     /// <summary>Lays the interface out for the screen's orientation now, if it changed (hosts call it after a resize).</summary>
     public void Follow()
     {
         var screen = World.Screen;
         var wanted = For(screen.Width, screen.Height);
-        if (wanted == Layout)
+        var height = wanted == LayoutKind.Landscape ? LandscapeHeightFor(screen.Width, screen.Height) : PortraitHeight;
+        if (wanted == Layout && height == laidOutHeight)
         {
             return;
         }
@@ -59,8 +83,8 @@ public sealed class InterfaceOrientation : Component
         portrait.Restore(Owner);
         if (wanted == LayoutKind.Landscape)
         {
-            new LandscapeLayout(portrait, Text).Apply(Owner);
-            (screen.InterfaceWidth, screen.InterfaceHeight) = (LandscapeWidth, LandscapeHeight);
+            new LandscapeLayout(portrait, Text, height).Apply(Owner);
+            (screen.InterfaceWidth, screen.InterfaceHeight) = (LandscapeWidth, height);
         }
         else
         {
@@ -77,6 +101,7 @@ public sealed class InterfaceOrientation : Component
         }
 
         Layout = wanted;
+        laidOutHeight = height;
     }
 
     protected override void Update() => Follow();

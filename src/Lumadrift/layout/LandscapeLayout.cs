@@ -4,16 +4,16 @@ using Lumadrift.Scene;
 namespace Lumadrift.Layout;
 
 /// <summary>
-/// Lays the portrait-built interface out on the 640 x 360 landscape screen, from the recorded portrait
+/// Lays the portrait-built interface out on the landscape screen (640 wide, 320 to 360 high, see
+/// <see cref="InterfaceOrientation.LandscapeHeightFor"/>), from the recorded portrait
 /// geometry. The canvas gets the card large on the left and its top bar and panels in a column on the right;
 /// every other full-screen page keeps its own design, folded into two columns where it is taller than the
 /// screen (see <see cref="PageFolding"/>); dialogs and popups stay centred. Objects are found by shape more
 /// than by name, so what another area adds to a page follows the page.
 /// </summary>
-internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText text)
+internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText text, int screenHeight)
 {
     public const int Width = InterfaceOrientation.LandscapeWidth;
-    public const int Height = InterfaceOrientation.LandscapeHeight;
 
     /// <summary>The card area: 1.5 reference pixels a card pixel, so 2x interface shows the card at 3x.</summary>
     public static readonly UiRect CardArea = new(0, OverlayBuilder.BannerHeight + 4, 405, 225);
@@ -23,7 +23,8 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
     /// edge and the strip on the shelf, so a message covers neither the strip's looks nor the shelf's buttons and
     /// text. A message of more lines grows upwards, over the card.
     /// </summary>
-    public static UiRect CanvasToastPlace => new(CardArea.X, CardArea.Y, CardArea.Width, CardShelf.TopOf(RollControlsLayout.StripHeight) - 2 - CardArea.Y);
+    public static UiRect CanvasToastPlace(int screenHeight) =>
+        new(CardArea.X, CardArea.Y, CardArea.Width, CardShelf.TopOf(RollControlsLayout.StripHeight, screenHeight) - 2 - CardArea.Y);
 
     /// <summary>The column beside the card: top bar, category bar, item boxes and sliders.</summary>
     public const int ColumnX = 405;
@@ -39,10 +40,10 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
     private const int ColumnTop = ColumnMargin;
 
     /// <summary>Where the column ends; the shelf under the card ends there too.</summary>
-    public const int ColumnBottom = Height - ColumnMargin;
+    public static int ColumnBottom(int screenHeight) => screenHeight - ColumnMargin;
 
     /// <summary>How much taller the column's panels are than in portrait: their item lists get it all.</summary>
-    public const int ColumnGrowth = ColumnBottom - ColumnTop - CanvasBuilder.TopBarHeight - CanvasBuilder.PanelHeight;
+    private int ColumnGrowth => ColumnBottom(screenHeight) - ColumnTop - CanvasBuilder.TopBarHeight - CanvasBuilder.PanelHeight;
 
     private const int SheetMargin = 8;
 
@@ -50,8 +51,8 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
 
     public void Apply(SceneObject ui)
     {
-        Set(ui, new UiRect(0, 0, Width, Height));
-        FullScreen(ui, Ui.Width, Width, Height, underBanner: true);
+        Set(ui, new UiRect(0, 0, Width, screenHeight));
+        FullScreen(ui, Ui.Width, Width, screenHeight, underBanner: true);
         if (ui.Find("TopBar") is { } bar)
         {
             TopBarLayout.Position(bar, ui.Find, ColumnWidth);
@@ -71,14 +72,11 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
             }
             else if (child.Name is "AdsHost" or "AdBanner" or "BannerGround")
             {
-                Set(child, BannerSlot with { Y = r.Y > 0 ? Height - r.Height : 0 });
+                Set(child, BannerSlot with { Y = r.Y > 0 ? screenHeight - r.Height : 0 });
             }
             else if (child.Name == "ToastFolder")
             {
-                // The button comes with the save toast, which is sent from the canvas: it stands beside the toast
-                // there as on the phone, on its right and level with its foot.
-                var place = CanvasToastPlace;
-                Set(child, r with { X = place.X + (place.Width / 2) + (r.X - (portraitWidth / 2)), Y = place.Bottom - r.Height });
+                // Stands beside the toast wherever that is (SavedFolderButton), so it is no part of any page.
             }
             else if (IsFullScreen(r))
             {
@@ -104,14 +102,14 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
 
     private void Canvas(SceneObject canvas)
     {
-        Set(canvas, new UiRect(0, 0, Width, Height));
+        Set(canvas, new UiRect(0, 0, Width, screenHeight));
         var shelf = new List<(SceneObject, UiRect)>();
         foreach (var child in canvas.Children)
         {
             var r = portrait.RectOf(child);
             if (child.Name == "ToastPlace")
             {
-                Set(child, CanvasToastPlace);
+                Set(child, CanvasToastPlace(screenHeight));
             }
             else if (r.IsEmpty)
             {
@@ -119,8 +117,8 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
             }
             else if (IsFullScreen(r))
             {
-                Set(child, new UiRect(0, 0, Width, Height));
-                FullScreen(child, r.Width, Width, Height, underBanner: true);
+                Set(child, new UiRect(0, 0, Width, screenHeight));
+                FullScreen(child, r.Width, Width, screenHeight, underBanner: true);
             }
             else if (r.Bottom <= CanvasBuilder.TopBarY && CardShelf.Holds(r, Ui.Width, CanvasBuilder.TopBarY))
             {
@@ -150,7 +148,7 @@ internal sealed class LandscapeLayout(PortraitGeometry portrait, InterfaceText t
             }
         }
 
-        CardShelf.Place(shelf, Ui.Width);
+        CardShelf.Place(shelf, Ui.Width, screenHeight);
         TabRowFolding.Apply(canvas, text);
     }
 

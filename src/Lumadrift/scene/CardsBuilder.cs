@@ -112,8 +112,8 @@ internal static class CardsBuilder
             Apply = () =>
             {
                 const int width = Layout.LandscapeLayout.Width;
-                const int height = Layout.LandscapeLayout.Height;
-                screen.Require<Image>().Sprite = refs.World.Resources.LoadTexture(SelectPageLandscape.WideBeach);
+                var height = refs.World.Screen.InterfaceHeight;
+                screen.Require<Image>().Sprite = SelectPageLandscape.WideBeachFor(refs.World);
                 Ui.Place(bar, 0, 0, width, ListTop - 4);
                 Ui.Place(folder, width - 82, 5, 78, 22);
                 Ui.Place(view, 0, ListTop, width, height - ListTop);

@@ -49,7 +49,7 @@ internal static class ExportPanelBuilder
     public static void BuildToastFolder(SceneRefs refs, PNGSave saver)
     {
         var button = refs.Add(Ui.Button(
-            refs.Get("UI"), "ToastFolder", "폴더", 196, 414, 36, 22, saver.OpenCardFolder, ExportPanelColours.Toast, ExportPanelColours.OnAction));
+            refs.Get("UI"), "ToastFolder", "폴더", (Ui.Width / 2) + SavedFolderButton.RightOfCentre, Ui.Height - Toast.BottomMargin - 22, 36, 22, saver.OpenCardFolder, ExportPanelColours.Toast, ExportPanelColours.OnAction));
         var folder = button.AddComponent<SavedFolderButton>();
         folder.Toast = refs.Get("Toast").Require<Toast>();
         folder.HasFolder = () => saver.GetSDKLevel() != PNGSave.MediaStoreSdkLevel;

@@ -15,25 +15,24 @@ namespace Lumadrift.Scene;
 internal static class SelectPageLandscape
 {
     private const int Width = InterfaceOrientation.LandscapeWidth;
-    private const int Height = InterfaceOrientation.LandscapeHeight;
 
-    /// <summary>Where the backdrop's sand begins, under the lower row of cards.</summary>
-    private const int ShoreY = Height - 26;
-
-    /// <summary>The wide beach the selection page and the card list stand on: one picture, made when first shown.</summary>
+    /// <summary>The wide beach the selection page and the card list stand on, at the full landscape height: one picture, made when first shown.</summary>
     internal const string WideBeach = "WideBeach";
 
     private const int CardGap = 16;
     private const int FrameWidth = 3;
     private const int SheetMargin = 8;
     private const int RowGap = 12;
+    private const int PlateGap = 6;   // from the banner to the header's plate
+    private const int HeaderGap = 8;  // from the plate to the cards
+    private const int FootRoom = 4;   // kept under the lower row on a low screen
 
     public static void Build(SceneRefs refs)
     {
         var page = refs.Get("SelectPage");
         var image = page.Require<Image>();
         var plain = image.Sprite;
-        refs.World.Resources.Register(WideBeach, () => StartPageArt.Backdrop(Width, Height, ShoreY));
+        refs.World.Resources.Register(WideBeach, () => Beach(InterfaceOrientation.LandscapeHeight));
 
         var header = page.Child("SelectHeader");
         var plate = Ui.Node(page, "SelectHeaderPlate", 0, 0, 0, 0);
@@ -45,7 +44,7 @@ internal static class SelectPageLandscape
         {
             Apply = () =>
             {
-                image.Sprite = refs.World.Resources.LoadTexture(WideBeach);
+                image.Sprite = WideBeachFor(refs.World);
                 PlaceCards(refs, header, plate);
             },
             Restore = () =>
@@ -58,23 +57,58 @@ internal static class SelectPageLandscape
         BuildConfirmation(refs);
     }
 
+    /// <summary>
+    /// The wide beach for the landscape screen now shown. A lower screen gets its own picture, its sand as high
+    /// above its foot; it is kept only while a page wears it, so resizing through heights leaves none behind.
+    /// </summary>
+    internal static Texture? WideBeachFor(World world)
+    {
+        var height = world.Screen.InterfaceHeight;
+        if (height == InterfaceOrientation.LandscapeHeight)
+        {
+            return world.Resources.LoadTexture(WideBeach);
+        }
+
+        var name = WideBeach + height.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!world.Resources.HasTexture(name))
+        {
+            world.Resources.RegisterRemade(name, () =>
+            {
+                var beach = Beach(height);
+                return new Texture(name, beach.Width, beach.Height, beach.Pixels);
+            });
+        }
+
+        return world.Resources.LoadTexture(name);
+    }
+
+    // The sand begins under the lower row of cards.
+    private static Texture Beach(int height) => StartPageArt.Backdrop(Width, height, shoreY: height - 26);
+
     // The header under the banner, the cards two over one under it, all of it under where the confirmation's
-    // sheet lies, so nothing of the page shows above the sheet.
+    // sheet lies, so nothing of the page shows above the sheet. A lower screen than the full one closes the
+    // gaps (each by the same share) until the lower row clears the screen's foot by FootRoom.
     private static void PlaceCards(SceneRefs refs, SceneObject header, SceneObject plate)
     {
         var cards = "ABC".Select(t => refs.Get("Select" + t)).ToList();
         var size = cards[0].Size;
         const float plateWidth = 200;
-        var plateRect = new UiRect(MathF.Floor((Width - plateWidth) / 2), OverlayBuilder.BannerHeight + 6, plateWidth, 26);
+        const float plateHeight = 26;
+        const float gaps = PlateGap + HeaderGap + RowGap;
+        var height = refs.World.Screen.InterfaceHeight;
+        var over = OverlayBuilder.BannerHeight + plateHeight + (2 * size.Y) + gaps + FootRoom - height;
+        var share = over > 0 ? Math.Max(0, gaps - over) / gaps : 1;
+
+        var plateRect = new UiRect(MathF.Floor((Width - plateWidth) / 2), OverlayBuilder.BannerHeight + MathF.Round(PlateGap * share), plateWidth, plateHeight);
         LandscapeLayout.Set(plate, plateRect);
         plate.Show();
         LandscapeLayout.Set(header, plateRect with { Y = plateRect.Y + 1 });
 
-        var top = plateRect.Bottom + 8;
+        var top = plateRect.Bottom + MathF.Round(HeaderGap * share);
         var left = MathF.Floor((Width - (2 * size.X) - CardGap) / 2);
         At(cards[0], left, top);
         At(cards[1], left + size.X + CardGap, top);
-        At(cards[2], MathF.Floor((Width - size.X) / 2), top + size.Y + RowGap);
+        At(cards[2], MathF.Floor((Width - size.X) / 2), top + size.Y + MathF.Round(RowGap * share));
     }
 
     private static void BuildConfirmation(SceneRefs refs)
@@ -129,7 +163,8 @@ internal static class SelectPageLandscape
     {
         const int inset = FrameWidth + 8;
         var top = OverlayBuilder.BannerHeight + 4;
-        LandscapeLayout.Set(sheet, new UiRect(SheetMargin, top, Width - (2 * SheetMargin), Height - top - SheetMargin));
+        var height = refs.World.Screen.InterfaceHeight;
+        LandscapeLayout.Set(sheet, new UiRect(SheetMargin, top, Width - (2 * SheetMargin), height - top - SheetMargin));
         var card = new Vector2(LandscapeLayout.CardArea.Width, LandscapeLayout.CardArea.Height);
         var cardTop = MathF.Floor((sheet.Size.Y - card.Y) / 2);
         var cardRect = new UiRect(inset + 4, cardTop, card.X, card.Y);
