@@ -40,7 +40,7 @@ public static class UiHitTest
     /// </summary>
     public static ScrollView? ScrollViewAt(World world, Vector2 p)
     {
-        for (var o = Topmost(world, p, o => CatchesPointer(o) || o.GetComponent<ScrollView>() is not null); o is not null; o = o.Parent)
+        for (var o = Topmost(world, p, static o => CatchesPointer(o) || o.GetComponent<ScrollView>() is not null); o is not null; o = o.Parent)
         {
             if (o.GetComponent<ScrollView>() is { } view)
             {
@@ -55,18 +55,39 @@ public static class UiHitTest
         o.GetComponent<Button>() is not null || o.GetComponent<Toggle>() is not null
         || o.GetComponent<Slider>() is not null || o.GetComponent<InputField>() is not null;
 
+    // The last in draw order that catches the pointer there. A walk by index, not over the draw order's lists: the
+    // pointer's shape asks on every frame the pointer moves, and the lists cost 25 KB a time on the canvas.
     private static SceneObject? Topmost(World world, Vector2 p, Func<SceneObject, bool> catches)
     {
         SceneObject? top = null;
-        foreach (var o in DrawOrder(world))
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (catches(o) && UiLayout.RectOf(o).Contains(p) && UiLayout.ClipOf(o).Contains(p))
-            {
-                top = o;
-            }
+            Walk(roots[i], Vector2.Zero, p, catches, ref top);
         }
 
         return top;
+    }
+
+    // The walk carries each object's place on the screen down to its children (UiLayout.RectOf climbs to the root).
+    private static void Walk(SceneObject o, Vector2 parentAt, Vector2 p, Func<SceneObject, bool> catches, ref SceneObject? top)
+    {
+        if (!o.ActiveSelf)
+        {
+            return;
+        }
+
+        var at = parentAt + new Vector2(o.LocalPosition.X, o.LocalPosition.Y);
+        if (new UiRect(at.X, at.Y, o.Size.X, o.Size.Y).Contains(p) && catches(o) && UiLayout.ClipOf(o).Contains(p))
+        {
+            top = o;
+        }
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Walk(children[i], at, p, catches, ref top);
+        }
     }
 
     private static bool CatchesPointer(SceneObject o) =>

@@ -41,6 +41,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly InterfaceFont font;
     private readonly FramePacer pacer;
     private readonly KeyTaps keys = new();
+    private readonly PointerCursor cursor = new();
     private readonly FramePainter frames;
     private long frameStart;
     private Letterbox letterbox;
@@ -242,6 +243,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (!firstFrameShown)
         {
             Engine.Diagnostics.StartupTrace.Mark("frame listed");
+        }
+
+        if (userInput)
+        {
+            cursor.Follow(Session.App.World, letterbox.ToReference(Raylib.GetMousePosition()), frames.HasNews);
         }
 
         if (userInput && !frames.HasNews)
