@@ -217,6 +217,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
             ReadInput();
         }
 
+        // Only the user's own pointer hovers; a script's taps are not a pointer resting anywhere.
+        Session.App.World.Input.PointerAt = userInput && Raylib.IsCursorOnScreen() ? letterbox.ToReference(Raylib.GetMousePosition()) : null;
+
         // A held press (a slider drag) or a field being typed into is one change, made when it ends.
         Session.App.World.Input.Gesturing = userInput && (Ui.Pressed is not null || Ui.Dragging is not null || Ui.Focused is not null);
 

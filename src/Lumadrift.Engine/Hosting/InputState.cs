@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lumadrift.Engine.Hosting;
 
 /// <summary>Per-frame input that components read; the host sets it before the frame runs.</summary>
@@ -20,6 +22,12 @@ public sealed class InputState
     /// A change made during one counts as one step once it ends.
     /// </summary>
     public bool Gesturing { get; set; }
+
+    /// <summary>
+    /// Where a hovering pointer (a mouse) rests over the interface, in reference pixels; null where there is none to
+    /// follow: a touch screen, a headless run, a script driving the window, or the pointer off the window.
+    /// </summary>
+    public Vector2? PointerAt { get; set; }
 
     internal void EndFrame()
     {

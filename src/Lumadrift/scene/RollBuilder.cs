@@ -27,6 +27,10 @@ internal static class RollBuilder
 
         IconButton(refs, decoCan, "RollButton", RollControlsLayout.Dice, "dice", dice.Roll);
         IconButton(refs, decoCan, "StripButton", RollControlsLayout.StripButton, "strip", dice.RollStrip);
+        foreach (var name in (string[])["RollButton", "StripButton"])
+        {
+            refs.Get(name).AddComponent<FaintAwayFromCard>().Card = refs.Get("CardView");
+        }
 
         var strip = refs.Add(Place(Ui.Panel(decoCan, "RollStrip", 0, 0, 0, 0, UiRole.Text), RollControlsLayout.Strip));
         for (var i = 0; i < RollDice.StripSize; i++)

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Lumadrift.Desktop.Input;
+using Lumadrift.Desktop.Scripting;
+using Lumadrift.Engine.Hosting;
+using Lumadrift.Engine.UI;
+using Lumadrift.Scene;
+
+namespace Lumadrift.Desktop.Tests;
+
+/// <summary>What a hovering mouse changes on the real canvas: the pointer's shape, and the dice over the portrait card.</summary>
+public sealed class PointerHoverTests
+{
+    [Fact]
+    public void TheHandOverWhatCanBePressedTheTextBarOverAFieldAndTheArrowElsewhereOrUnderADialog()
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);
+        var world = run.Session.App.World;
+        ToCanvas(run, 1280, 720);
+        Tap(run, "A_EffectCat");
+        Tap(run, "AEframe");
+        Tap(run, "A_Frame/Items/Content/XQ03");
+
+        Assert.Equal(PointerShape.Hand, PointerShapes.At(world, Centre(world, "SavePNG")));
+        Assert.Equal(PointerShape.Hand, PointerShapes.At(world, Centre(world, "RollButton")));
+        Assert.Equal(PointerShape.Text, PointerShapes.At(world, Centre(world, "FieldA")));
+        Assert.Equal(PointerShape.Arrow, PointerShapes.At(world, Centre(world, "CardView")));
+        Assert.Equal(PointerShape.Arrow, PointerShapes.At(world, new Vector2(-5, -5))); // the bar beside the interface
+
+        world.Find("SavePNG")!.Require<Button>().Interactable = false;
+        Assert.Equal(PointerShape.Arrow, PointerShapes.At(world, Centre(world, "SavePNG")));
+        world.Find("SavePNG")!.Require<Button>().Interactable = true;
+
+        // Under a dialog: its shade catches the pointer and does nothing, so no hand over the bar it covers.
+        Tap(run, "DeleteButton");
+        Assert.True(world.Find("DeleteOK")!.ActiveInHierarchy);
+        Assert.Equal(PointerShape.Arrow, PointerShapes.At(world, Centre(world, "SavePNG")));
+        Assert.Equal(PointerShape.Hand, PointerShapes.At(world, Centre(world, "DeleteCancel")));
+    }
+
+    [Fact]
+    public void TheDiceOverThePortraitCardTurnFaintWhileTheMouseIsAwayFromTheCardAndStayWholeOnTheShelf()
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);
+        var world = run.Session.App.World;
+        float[] Shown() => [.. new[] { "RollButton", "StripButton" }.SelectMany(b => new[] { world.Find(b)!, world.Find(b)!.Find("Icon")! })
+            .Select(o => o.Require<Image>().Color.A)];
+
+        ToCanvas(run, 540, 960);
+
+        // No pointer that hovers (a script, a touch screen): whole.
+        Frames(run, 0.3);
+        Assert.All(Shown(), a => Assert.Equal(1f, a));
+
+        world.Input.PointerAt = Centre(world, "APanel");
+        Frames(run, 0.3);
+        Assert.All(Shown(), a => Assert.Equal(Roll.FaintAwayFromCard.FaintAlpha, a));
+
+        world.Input.PointerAt = Centre(world, "CardView");
+        Frames(run, 0.3);
+        Assert.All(Shown(), a => Assert.Equal(1f, a));
+
+        // On the wide screen the buttons stand on the shelf, off the card.
+        run.Host.Resize(1280, 720);
+        world.Input.PointerAt = Centre(world, "APanel");
+        Frames(run, 0.3);
+        Assert.All(Shown(), a => Assert.Equal(1f, a));
+    }
+
+    private static Vector2 Centre(Engine.Scene.World world, string name) => UiLayout.RectOf(world.Find(name)!).Center;
+
+    private static void Frames(HeadlessRun run, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += EngineHost.DefaultStep)
+        {
+            run.Host.Frame(EngineHost.DefaultStep);
+        }
+    }
+
+    // The object whose path ends so, tapped where the pointer reaches it.
+    private static void Tap(HeadlessRun run, string path)
+    {
+        var world = run.Session.App.World;
+        var at = PointerCommands.Reach(world, world.AllObjects().First(o => o.Path.EndsWith(path, StringComparison.Ordinal)));
+        run.Host.Ui.PointerDown(at);
+        run.Host.Ui.PointerUp(at);
+        Frames(run, EngineHost.DefaultStep);
+    }
+
+    private static void ToCanvas(HeadlessRun run, int width, int height)
+    {
+        run.Host.Resize(width, height);
+        Frames(run, 0.5);
+        Tap(run, "StartButton");
+        Frames(run, 1.5);
+        Tap(run, "SelectA");
+        Tap(run, "SelectOK");
+        Frames(run, 1.6);
+        Tap(run, "GuidePage1Close");
+    }
+}
