@@ -1,9 +1,8 @@
 using System.Numerics;
 using Lumadrift.Desktop.Input;
-using Lumadrift.Desktop.Scripting;
-using Lumadrift.Engine.Hosting;
 using Lumadrift.Engine.UI;
 using Lumadrift.Scene;
+using static Lumadrift.Desktop.Tests.RealCanvas;
 
 namespace Lumadrift.Desktop.Tests;
 
@@ -64,37 +63,5 @@ public sealed class PointerHoverTests
         world.Input.PointerAt = Centre(world, "APanel");
         Frames(run, 0.3);
         Assert.All(Shown(), a => Assert.Equal(1f, a));
-    }
-
-    private static Vector2 Centre(Engine.Scene.World world, string name) => UiLayout.RectOf(world.Find(name)!).Center;
-
-    private static void Frames(HeadlessRun run, double seconds)
-    {
-        for (var t = 0.0; t < seconds; t += EngineHost.DefaultStep)
-        {
-            run.Host.Frame(EngineHost.DefaultStep);
-        }
-    }
-
-    // The object whose path ends so, tapped where the pointer reaches it.
-    private static void Tap(HeadlessRun run, string path)
-    {
-        var world = run.Session.App.World;
-        var at = PointerCommands.Reach(world, world.AllObjects().First(o => o.Path.EndsWith(path, StringComparison.Ordinal)));
-        run.Host.Ui.PointerDown(at);
-        run.Host.Ui.PointerUp(at);
-        Frames(run, EngineHost.DefaultStep);
-    }
-
-    private static void ToCanvas(HeadlessRun run, int width, int height)
-    {
-        run.Host.Resize(width, height);
-        Frames(run, 0.5);
-        Tap(run, "StartButton");
-        Frames(run, 1.5);
-        Tap(run, "SelectA");
-        Tap(run, "SelectOK");
-        Frames(run, 1.6);
-        Tap(run, "GuidePage1Close");
     }
 }

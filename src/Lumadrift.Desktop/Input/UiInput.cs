@@ -173,6 +173,29 @@ public sealed class UiInput(World world)
     }
 
     /// <summary>R rolls the dice and Shift+R a new strip, unless a field is taking the keyboard.</summary>
+    /// <summary>
+    /// A keyboard shortcut for a button on the screen: clicks the button named so when a tap on it would, so a
+    /// shortcut never reaches a button the screen shows hidden or covered (a dialog, the GIF's progress) and never
+    /// fires while a field is being typed into. Returns whether it clicked.
+    /// </summary>
+    public bool ClickShortcut(string buttonName)
+    {
+        if (Focused is not null || world.Find(buttonName) is not { ActiveInHierarchy: true } target
+            || target.GetComponent<Button>() is not { Interactable: true } button)
+        {
+            return false;
+        }
+
+        var visible = UiLayout.RectOf(target).Intersect(UiLayout.ClipOf(target));
+        if (visible.IsEmpty || UiHitTest.HandlerOf(UiHitTest.Topmost(world, visible.Center)) != target)
+        {
+            return false;
+        }
+
+        button.Click();
+        return true;
+    }
+
     public void RollKey(bool shift)
     {
         if (Focused is null)

@@ -352,7 +352,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
     }
 
-    // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo (held, they repeat).
+    // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo (held, they repeat); Ctrl+S and Ctrl+Shift+S save.
     private void ReadShortcuts()
     {
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
@@ -379,6 +379,12 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (Pressed(KeyboardKey.Y))
         {
             input.RedoPressed = true;
+        }
+
+        // Ctrl+S saves the card as a picture and Ctrl+Shift+S as a GIF, as the two buttons would.
+        if (Raylib.IsKeyPressed(KeyboardKey.S))
+        {
+            Ui.ClickShortcut(shift ? "SaveGIF" : "SavePNG");
         }
     }
 
