@@ -180,20 +180,30 @@ public sealed class UiInput(World world)
     /// </summary>
     public bool ClickShortcut(string buttonName)
     {
+        if (!ShortcutReaches(buttonName))
+        {
+            return false;
+        }
+
+        world.Find(buttonName)!.Require<Button>().Click();
+        return true;
+    }
+
+    /// <summary>Ctrl+C: copies the card to the clipboard where the save button could be tapped (on the canvas, nothing over it).</summary>
+    public bool CopyShortcut() =>
+        ShortcutReaches("SavePNG") && world.FindComponent<Export.PNGSave>() is { } saver && saver.CopyToClipboard();
+
+    // A tap on the button named so would press it: shown, taking input, not covered, and no field being typed into.
+    private bool ShortcutReaches(string buttonName)
+    {
         if (Focused is not null || world.Find(buttonName) is not { ActiveInHierarchy: true } target
-            || target.GetComponent<Button>() is not { Interactable: true } button)
+            || target.GetComponent<Button>() is not { Interactable: true })
         {
             return false;
         }
 
         var visible = UiLayout.RectOf(target).Intersect(UiLayout.ClipOf(target));
-        if (visible.IsEmpty || UiHitTest.HandlerOf(UiHitTest.Topmost(world, visible.Center)) != target)
-        {
-            return false;
-        }
-
-        button.Click();
-        return true;
+        return !visible.IsEmpty && UiHitTest.HandlerOf(UiHitTest.Topmost(world, visible.Center)) == target;
     }
 
     public void RollKey(bool shift)

@@ -24,6 +24,9 @@ public sealed class DesktopPlatform
         Disk = new DesktopDiskSpace(options.PicturesDir, options.FreeMegabytes, log);
         CardStorage = new DesktopCardStorage(options.PicturesDir);
         FileManager = new DesktopFileManager(options.Headless, log);
+
+        // A headless run never takes the user's clipboard.
+        Clipboard = options.Headless ? null : X11.X11Clipboard.TryOpen(log);
         Services = new PlatformServices
         {
             Permissions = Permissions,
@@ -33,6 +36,7 @@ public sealed class DesktopPlatform
             CardStorage = CardStorage,
             MediaStore = new DesktopMediaStore(CardStorage),
             FileManager = FileManager,
+            Clipboard = Clipboard,
             Ads = LocalAdNetwork.For(options.Ads),
             CardText = Lumadrift.Desktop.CardText.CardTextFont.TryOpen(log),
             KeepFolder = Path.GetFullPath(options.DataDir),
@@ -57,6 +61,9 @@ public sealed class DesktopPlatform
     public DesktopCardStorage CardStorage { get; }
 
     public DesktopFileManager FileManager { get; }
+
+    /// <summary>The clipboard for pictures, in the window on an X display; the window serves it every frame.</summary>
+    public X11.X11Clipboard? Clipboard { get; }
 
     /// <summary>What the ad network does this run (<c>--ads</c>).</summary>
     public AdsMode Ads => Options.Ads;

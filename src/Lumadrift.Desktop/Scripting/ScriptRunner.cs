@@ -116,9 +116,9 @@ public sealed partial class ScriptRunner(IScriptHost host, string scriptName, Te
         {
             case "key":
                 var key = line.Word("key name");
-                if (key is not ("back" or "roll" or "strip") && !IsCardKey(key))
+                if (key is not ("back" or "roll" or "strip" or "save" or "copy") && !IsCardKey(key))
                 {
-                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo, roll, strip)");
+                    throw new ScriptFailure($"unknown key '{key}' (known: back, undo, redo, roll, strip, save, copy)");
                 }
 
                 line.End();
@@ -279,8 +279,8 @@ public sealed partial class ScriptRunner(IScriptHost host, string scriptName, Te
         host.Ui.Type(field, text);
     }
 
-    // Back and the history's shortcuts are seen by a frame; the roll keys (R and Shift+R) act at once, as the
-    // window's key handling does.
+    // Back and the history's shortcuts are seen by a frame; the roll keys (R and Shift+R), the save (Ctrl+S) and
+    // the copy (Ctrl+C) act at once, as the window's key handling does.
     private void Key(string key)
     {
         switch (key)
@@ -291,6 +291,12 @@ public sealed partial class ScriptRunner(IScriptHost host, string scriptName, Te
                 break;
             case "roll" or "strip":
                 host.Ui.RollKey(shift: key == "strip");
+                break;
+            case "save":
+                host.Ui.ClickShortcut("SavePNG");
+                break;
+            case "copy":
+                host.Ui.CopyShortcut();
                 break;
             default:
                 PressCardKey(key);

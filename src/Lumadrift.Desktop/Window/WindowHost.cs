@@ -200,6 +200,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         font.Dispose();
         frames.Dispose();
         audio.Dispose();
+        Session.Platform.Clipboard?.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -241,6 +242,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         while (remaining > 1e-9);
 
         audio.Update();
+        Session.Platform.Clipboard?.Serve();
         Timings.Add(FramePhase.Update, frameStart);
         frames.Prepare(Session.App.World, letterbox);
         if (!firstFrameShown)
@@ -352,7 +354,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
     }
 
-    // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo (held, they repeat); Ctrl+S and Ctrl+Shift+S save.
+    // Ctrl+Z undoes; Ctrl+Shift+Z and Ctrl+Y redo (held, they repeat); Ctrl+S and Ctrl+Shift+S save; Ctrl+C copies.
     private void ReadShortcuts()
     {
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
@@ -381,10 +383,15 @@ public sealed class WindowHost : IScriptHost, IDisposable
             input.RedoPressed = true;
         }
 
-        // Ctrl+S saves the card as a picture and Ctrl+Shift+S as a GIF, as the two buttons would.
+        // Ctrl+S saves the card as a picture and Ctrl+Shift+S as a GIF, as the two buttons would; Ctrl+C copies it.
         if (Raylib.IsKeyPressed(KeyboardKey.S))
         {
             Ui.ClickShortcut(shift ? "SaveGIF" : "SavePNG");
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.C))
+        {
+            Ui.CopyShortcut();
         }
     }
 

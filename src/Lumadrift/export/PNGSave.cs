@@ -16,6 +16,11 @@ namespace Lumadrift.Export;
 public sealed class PNGSave : Component
 {
     public const string SavedMessage = "카드 저장 완료";
+
+    /// <summary>The toast after the card went onto the clipboard, and when it could not.</summary>
+    public const string CopiedMessage = "카드를 복사했어요";
+
+    public const string CopyFailedMessage = "카드를 복사하지 못했어요";
     public const string FailedMessage = "카드 저장 실패: 저장 공간을 확인해주세요.";
     public const int MediaStoreSdkLevel = 29;
     public const int JpegQuality = 75;
@@ -168,6 +173,25 @@ public sealed class PNGSave : Component
         var alpha = texHasAlpha && ReferenceEquals(texture, tex);
         var recipe = RecipeText?.Invoke();
         new CardFileWriter(storage).Write(directoryPath, fileName + ".png", stream => StillImageEncoder.WritePng(stream, texture, alpha, recipe));
+    }
+
+    /// <summary>
+    /// Puts the card on the clipboard as the still save would write it (the export choices' framing, scale and
+    /// background, with its recipe, so a pasted file opens again for editing), and toasts what came of it.
+    /// </summary>
+    public bool CopyToClipboard()
+    {
+        var copied = false;
+        if (Platform?.Clipboard is { } clipboard && Card is not null)
+        {
+            RefreshCard();
+            using var png = new MemoryStream();
+            StillImageEncoder.WritePng(png, tex!, texHasAlpha, RecipeText?.Invoke());
+            copied = clipboard.CopyPicture(png.ToArray());
+        }
+
+        SendToast(copied ? CopiedMessage : CopyFailedMessage);
+        return copied;
     }
 
     /// <summary>An opaque RGB copy of any texture, at its size.</summary>

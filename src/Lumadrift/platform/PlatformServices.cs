@@ -26,6 +26,9 @@ public sealed class PlatformServices
     /// <summary>The file manager that shows the card folder; without one the folder buttons only toast that it cannot be opened.</summary>
     public IFileManager? FileManager { get; init; }
 
+    /// <summary>The system clipboard; without one copying the card only toasts that it could not be copied.</summary>
+    public IClipboard? Clipboard { get; init; }
+
     /// <summary>The card's caption font; without one the captions are drawn in a small built-in ASCII font.</summary>
     public ICardTextRenderer? CardText { get; init; }
 
