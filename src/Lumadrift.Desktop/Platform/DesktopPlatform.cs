@@ -26,7 +26,7 @@ public sealed class DesktopPlatform
         FileManager = new DesktopFileManager(options.Headless, log);
 
         // A headless run never takes the user's clipboard.
-        Clipboard = options.Headless ? null : X11.X11Clipboard.TryOpen(log);
+        Clipboard = options.Headless ? null : X11.X11Clipboard.ForDisplay(log);
         Services = new PlatformServices
         {
             Permissions = Permissions,
