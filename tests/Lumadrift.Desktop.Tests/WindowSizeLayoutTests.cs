@@ -155,6 +155,18 @@ public sealed class WindowSizeLayoutTests
         run.Host.Resize(1280, 720);
         Assert.Empty(Moved(wide, Geometry(world)));
 
+        // An open strip keeps its contents arranged through a change of height: the close button inside it,
+        // beside the looks, as when the strip is opened at that size.
+        road.Tap("StripButton");
+        road.Wait(2);
+        var opened = Geometry(world);
+        run.Host.Resize(1920, 1000);
+        road.Inside("StripClose", "RollStrip");
+        road.Apart(["Variation4"], from: "StripClose");
+        run.Host.Resize(1280, 720);
+        Assert.Empty(Moved(opened, Geometry(world)));
+        road.Tap("StripClose");
+
         run.Host.Resize(540, 960);
         Assert.Equal("portrait", ScreenReport.Of(run.Session).Layout);
         var after = Geometry(world);

@@ -47,6 +47,18 @@ internal static class RollBuilder
         dice.ArrangeStrip = RollControlsLayout.ArrangeStrip;
         strip.Hide();
 
+        // A layout pass puts the strip's contents back where the builder put them; an open strip arranges them
+        // again for its new size (a window turned, or made lower or higher).
+        void Rearrange()
+        {
+            if (strip.ActiveSelf)
+            {
+                RollControlsLayout.ArrangeStrip(strip);
+            }
+        }
+
+        strip.Attach(new Layout.LandscapeVariant { Apply = Rearrange, Restore = Rearrange });
+
         // Locks are added once every area has made its tabs and rows; the history once it exists.
         refs.AfterBuild(() => AddLocks(refs, dice));
         refs.AfterBuild(() => UseHistory(refs, dice));
