@@ -64,4 +64,32 @@ public sealed class PointerHoverTests
         Frames(run, 0.3);
         Assert.All(Shown(), a => Assert.Equal(1f, a));
     }
+
+    [Fact]
+    public void ATooltipShowsOnceTheMouseRestsOnAControlAndNotAfterAPressOrUnderADialog()
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);
+        var world = run.Session.App.World;
+        ToCanvas(run, 1280, 720);
+        var tips = new TooltipTracker();
+        var png = Centre(world, "SavePNG");
+
+        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 10));
+        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 10 + TooltipTracker.RestSeconds - 0.1));
+        var shown = tips.Follow(world, png + new Vector2(3, 1), buttonHeld: false, now: 10.01 + TooltipTracker.RestSeconds);
+        Assert.Equal(world.Find("SavePNG")!.Require<Tooltip>().Text, shown?.Text);
+        Assert.Equal(UiLayout.RectOf(world.Find("SavePNG")!), shown?.Control);
+
+        // A press hides it while the pointer stays; leaving and coming back starts the rest again.
+        Assert.Null(tips.Follow(world, png, buttonHeld: true, now: 11));
+        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 12));
+        Assert.Null(tips.Follow(world, Centre(world, "CardView"), buttonHeld: false, now: 12));
+        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 12.1));
+        Assert.NotNull(tips.Follow(world, png, buttonHeld: false, now: 12.11 + TooltipTracker.RestSeconds));
+        Assert.Null(tips.Follow(world, null, buttonHeld: false, now: 14)); // no mouse over the window
+
+        Tap(run, "DeleteButton");
+        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 20));
+        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 21));
+    }
 }

@@ -54,13 +54,13 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
-    /// <summary>A hash of what every object shares: where the interface sits, the toast, the font's glyphs.</summary>
+    /// <summary>A hash of what every object shares: where the interface sits, the toast, the tooltip, the font's glyphs.</summary>
     public int Globals { get; private set; }
 
     /// <summary>Where the interface sat in the window when the list was built.</summary>
     public Letterbox View => view;
 
-    public void Build(World world, UiInput pointer, CardPicture picture, Letterbox where, string? toast, int fontGeneration, UiRect? toastPlace = null)
+    public void Build(World world, UiInput pointer, CardPicture picture, Letterbox where, string? toast, int fontGeneration, UiRect? toastPlace = null, ShownTooltip? tooltip = null)
     {
         items.Clear();
         input = pointer;
@@ -68,7 +68,7 @@ public sealed class DrawList
         view = where;
         interfaceScale = where.Scale;
         caretPhase = (int)(world.Clock.Time * 2) % 2;
-        Globals = HashCode.Combine(where, world.Screen.InterfaceWidth, world.Screen.InterfaceHeight, toast, toastPlace, fontGeneration);
+        Globals = HashCode.Combine(where, world.Screen.InterfaceWidth, world.Screen.InterfaceHeight, toast, toastPlace, fontGeneration, tooltip);
         var screen = UiLayout.ScreenOf(world);
         foreach (var root in world.Roots)
         {

@@ -29,6 +29,7 @@ public sealed class FramePainter : IDisposable
     private readonly Scissor scissor = new();
     private readonly UiPainter painter;
     private readonly ToastPainter toasts;
+    private readonly TooltipPainter tooltips;
     private readonly CardPicture picture;
     private readonly UiInput input;
     private readonly InterfaceCache cache = new();
@@ -38,6 +39,7 @@ public sealed class FramePainter : IDisposable
     private DrawList listing = new();
     private bool cacheHolds;
     private UiRect? toastPlace;
+    private ShownTooltip? tooltip;
 
     public FramePainter(InterfaceFont font, UiInput input, CardCompositor card, ToastBoard toastBoard, FrameTimings timings)
     {
@@ -50,6 +52,7 @@ public sealed class FramePainter : IDisposable
         var text = new TextPainter(font, scissor);
         painter = new UiPainter(textures, text, scissor, input, picture);
         toasts = new ToastPainter(text);
+        tooltips = new TooltipPainter(text);
     }
 
     /// <summary>
@@ -61,6 +64,9 @@ public sealed class FramePainter : IDisposable
     /// <summary>Where the app has its toasts stand on the screen shown now (see <see cref="Export.Toast.Place"/>); null for the platform's place.</summary>
     public Func<UiRect?> ToastPlace { get; init; } = () => null;
 
+    /// <summary>The tooltip the resting mouse shows now, or null.</summary>
+    public Func<ShownTooltip?> Tooltip { get; init; } = () => null;
+
     /// <summary>True when the window should show a frame: something changed, or it has not shown one for a while.</summary>
     public bool HasNews => !dirty.IsEmpty || !sinceShown.IsRunning || sinceShown.Elapsed.TotalSeconds >= ShowAtLeastSeconds;
 
@@ -70,7 +76,8 @@ public sealed class FramePainter : IDisposable
         var start = FrameTimings.Now();
         picture.NextFrame();
         toastPlace = ToastPlace();
-        listing.Build(world, input, picture, view, toastBoard.Current?.Text, font.Generation, toastPlace);
+        tooltip = Tooltip();
+        listing.Build(world, input, picture, view, toastBoard.Current?.Text, font.Generation, toastPlace, tooltip);
         var (w, h) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         if (cache.Fit(w, h) || !cacheHolds || DrawWhole)
         {
@@ -115,6 +122,7 @@ public sealed class FramePainter : IDisposable
                 scissor.Push(screen); // nothing spills onto the bars
                 painter.Paint(listing, part, covering, world.Clock.Time);
                 toasts.Draw(toastBoard, screen, toastPlace);
+                tooltips.Draw(tooltip, screen);
                 scissor.Pop();
             }
 

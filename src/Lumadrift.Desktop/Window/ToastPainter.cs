@@ -21,12 +21,17 @@ public sealed class ToastPainter(TextPainter text)
             return;
         }
 
-        var box = Box(toast.Text, text.Font, screen, place);
+        DrawBox(text, toast.Text, Box(toast.Text, text.Font, screen, place), Padding, TextAlign.Center);
+    }
+
+    /// <summary>A message in the dark box with its corners cut, as the toasts and the tooltips show it.</summary>
+    internal static void DrawBox(TextPainter text, string message, UiRect box, int padding, TextAlign align)
+    {
         var (x, y, width, height) = ((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
         Raylib.DrawRectangleRec(new Rectangle(x + 1, y, width - 2, height), Palette.ToastBack);
         Raylib.DrawRectangleRec(new Rectangle(x, y + 1, width, height - 2), Palette.ToastBack);
-        var inner = new UiRect(x + Padding, y + Padding - 1, width - (2 * Padding), height - (2 * Padding) + 2);
-        text.Draw(toast.Text, inner, InterfaceFont.ReferenceEm, TextAlign.Center, wrap: true, Palette.ToastText, inner, centreVertically: false);
+        var inner = new UiRect(x + padding, y + padding - 1, width - (2 * padding), height - (2 * padding) + 2);
+        text.Draw(message, inner, InterfaceFont.ReferenceEm, align, wrap: true, Palette.ToastText, inner, centreVertically: false);
     }
 
     /// <summary>

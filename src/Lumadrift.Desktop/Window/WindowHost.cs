@@ -42,6 +42,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly FramePacer pacer;
     private readonly KeyTaps keys = new();
     private readonly PointerCursor cursor = new();
+    private readonly TooltipTracker tooltips = new();
+    private ShownTooltip? tooltipNow;
     private readonly FramePainter frames;
     private long frameStart;
     private Letterbox letterbox;
@@ -125,6 +127,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             DrawWhole = Environment.GetEnvironmentVariable("LUMADRIFT_DRAW_WHOLE") == "1",
             ToastPlace = Session.App.World.FindComponent<Export.Toast>() is { } toast ? () => toast.PlaceNow : () => null,
+            Tooltip = () => tooltipNow,
         };
     }
 
@@ -220,6 +223,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
         // Only the user's own pointer hovers; a script's taps are not a pointer resting anywhere.
         Session.App.World.Input.PointerAt = userInput && Raylib.IsCursorOnScreen() ? letterbox.ToReference(Raylib.GetMousePosition()) : null;
+        tooltipNow = userInput
+            ? tooltips.Follow(Session.App.World, Session.App.World.Input.PointerAt, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right), Session.App.World.Clock.Time)
+            : null;
 
         // A held press (a slider drag) or a field being typed into is one change, made when it ends.
         Session.App.World.Input.Gesturing = userInput && (Ui.Pressed is not null || Ui.Dragging is not null || Ui.Focused is not null);

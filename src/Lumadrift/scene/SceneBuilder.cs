@@ -49,6 +49,7 @@ public static class SceneBuilder
         Area("ExportBuilder.BuildToast", () => ExportBuilder.BuildToast(refs));
         Area("AdsBuilder", () => AdsBuilder.Build(refs));
         Area("CardsBuilder", () => CardsBuilder.Build(refs));
+        Area("TooltipsBuilder", () => TooltipsBuilder.Build(refs));
 
         Area("finishing", refs.FinishBuild);
     }
