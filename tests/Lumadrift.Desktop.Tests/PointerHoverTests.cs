@@ -88,6 +88,13 @@ public sealed class PointerHoverTests
         Assert.NotNull(tips.Follow(world, png, buttonHeld: false, now: 12.11 + TooltipTracker.RestSeconds));
         Assert.Null(tips.Follow(world, null, buttonHeld: false, now: 14)); // no mouse over the window
 
+        // A padlock says what it keeps from the dice, and whether it does now.
+        var padlock = world.Find("ASskinLock")!.Require<Tooltip>();
+        Assert.Equal("잠그면 주사위가 이 탭의 아이템을 그대로 둬요", padlock.Text);
+        Tap(run, "ASskinLock");
+        Assert.Equal("잠겨 있어요. 주사위가 이 탭의 아이템을 그대로 둬요", padlock.Text);
+        Assert.Equal("잠그면 주사위가 위치를 그대로 둬요", world.AllObjects().First(o => o.Name == "APositionLock").Require<Tooltip>().Text);
+
         Tap(run, "DeleteButton");
         Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 20));
         Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 21));

@@ -112,7 +112,7 @@ internal static class RollBuilder
                     continue;
                 }
 
-                LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X));
+                LockSwitch(refs, dice, letter, tab, box.Tab + "Lock", box.Tab, RollControlsLayout.TabLock((int)tab.Size.X), "이 탭의 아이템");
                 if (tab.GetComponent<TextLabel>() is { } label)
                 {
                     // The label centres beside the padlock, so its last letter does not run under it; in a row of
@@ -127,37 +127,49 @@ internal static class RollBuilder
                 if (box.Colour is { } colour && refs.Find(panel + "/" + colour.Holder) is { } holder)
                 {
                     var region = colour.Hue[..^1];
-                    LockSwitch(refs, dice, letter, holder, letter + region + "ColourLock", RollLocks.ColourPrefix + region, RollControlsLayout.ColourLock);
+                    LockSwitch(refs, dice, letter, holder, letter + region + "ColourLock", RollLocks.ColourPrefix + region, RollControlsLayout.ColourLock, "이 색");
                 }
 
                 // Beside the arrow row, not in it: the row holds the arrows alone.
                 if (refs.Find(box.Box + "/Arrows") is { } arrows && arrows.Parent is { } owner)
                 {
                     var at = RollControlsLayout.PositionLock;
-                    LockSwitch(refs, dice, letter, owner, letter + "PositionLock", RollLocks.PositionsKey, at with { Y = at.Y + (int)arrows.LocalPosition.Y });
+                    LockSwitch(refs, dice, letter, owner, letter + "PositionLock", RollLocks.PositionsKey, at with { Y = at.Y + (int)arrows.LocalPosition.Y }, "위치");
                 }
             }
         }
     }
 
-    // A lock is a button showing its state (a toggle would draw a frame or a switch over the little padlock).
-    private static void LockSwitch(SceneRefs refs, RollDice dice, string type, SceneObject parent, string name, string key, (int X, int Y, int W, int H) at)
+    // A lock is a button showing its state (a toggle would draw a frame or a switch over the little padlock); its
+    // tooltip says what it keeps from the dice, as the padlock alone does not.
+    private static void LockSwitch(SceneRefs refs, RollDice dice, string type, SceneObject parent, string name, string key, (int X, int Y, int W, int H) at, string kept)
     {
         var locks = dice.Locks(type);
         var button = Ui.Node(parent, name, at.X, at.Y, at.W, at.H);
         var image = button.AddComponent<Image>();
+        var tooltip = button.AddComponent<Tooltip>();
         var locked = refs.World.Resources.LoadTexture(UiSkin.Icon("lock"));
         var open = refs.World.Resources.LoadTexture(UiSkin.Icon("unlock"));
-        image.Sprite = locks.IsLocked(key) ? locked : open;
+        void Show()
+        {
+            var isLocked = locks.IsLocked(key);
+            image.Sprite = isLocked ? locked : open;
+            tooltip.Text = isLocked ? $"잠겨 있어요. 주사위가 {kept}{Object(kept)} 그대로 둬요" : $"잠그면 주사위가 {kept}{Object(kept)} 그대로 둬요";
+        }
+
+        Show();
         button.AddComponent<Button>().AddListener(() => locks.Flip(key));
         dice.LockChanged += (changedType, changedKey) =>
         {
             if (changedType == type && changedKey == key)
             {
-                image.Sprite = locks.IsLocked(key) ? locked : open;
+                Show();
             }
         };
     }
+
+    // The object particle after a Korean word: 을 after a final consonant, 를 after a vowel.
+    private static string Object(string word) => word[^1] is >= '가' and <= '힣' && (word[^1] - '가') % 28 != 0 ? "을" : "를";
 
     private static void IconButton(SceneRefs refs, SceneObject parent, string name, (int X, int Y, int W, int H) at, string icon, Action click)
     {
