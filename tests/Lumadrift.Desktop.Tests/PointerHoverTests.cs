@@ -74,19 +74,19 @@ public sealed class PointerHoverTests
         var tips = new TooltipTracker();
         var png = Centre(world, "SavePNG");
 
-        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 10));
-        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 10 + TooltipTracker.RestSeconds - 0.1));
-        var shown = tips.Follow(world, png + new Vector2(3, 1), buttonHeld: false, now: 10.01 + TooltipTracker.RestSeconds);
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 10));
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 10 + TooltipTracker.RestSeconds - 0.1));
+        var shown = tips.Follow(UiHitTest.ControlAt(world, png + new Vector2(3, 1)), buttonHeld: false, now: 10.01 + TooltipTracker.RestSeconds);
         Assert.Equal(world.Find("SavePNG")!.Require<Tooltip>().Text, shown?.Text);
         Assert.Equal(UiLayout.RectOf(world.Find("SavePNG")!), shown?.Control);
 
         // A press hides it while the pointer stays; leaving and coming back starts the rest again.
-        Assert.Null(tips.Follow(world, png, buttonHeld: true, now: 11));
-        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 12));
-        Assert.Null(tips.Follow(world, Centre(world, "CardView"), buttonHeld: false, now: 12));
-        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 12.1));
-        Assert.NotNull(tips.Follow(world, png, buttonHeld: false, now: 12.11 + TooltipTracker.RestSeconds));
-        Assert.Null(tips.Follow(world, null, buttonHeld: false, now: 14)); // no mouse over the window
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: true, now: 11));
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 12));
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, Centre(world, "CardView")), buttonHeld: false, now: 12));
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 12.1));
+        Assert.NotNull(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 12.11 + TooltipTracker.RestSeconds));
+        Assert.Null(tips.Follow(null, buttonHeld: false, now: 14)); // no mouse over the window
 
         // A padlock says what it keeps from the dice, and whether it does now.
         var padlock = world.Find("ASskinLock")!.Require<Tooltip>();
@@ -96,7 +96,7 @@ public sealed class PointerHoverTests
         Assert.Equal("잠그면 주사위가 위치를 그대로 둬요", world.AllObjects().First(o => o.Name == "APositionLock").Require<Tooltip>().Text);
 
         Tap(run, "DeleteButton");
-        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 20));
-        Assert.Null(tips.Follow(world, png, buttonHeld: false, now: 21));
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 20));
+        Assert.Null(tips.Follow(UiHitTest.ControlAt(world, png), buttonHeld: false, now: 21));
     }
 }

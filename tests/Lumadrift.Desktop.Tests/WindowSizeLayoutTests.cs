@@ -176,6 +176,25 @@ public sealed class WindowSizeLayoutTests
     }
 
     [Fact]
+    public void TheWideBackdropsAreDrawnForTheScreenNowShownNotStretchedFromAnother()
+    {
+        using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);
+        var road = new Road(run, 1280, 720);
+        var world = run.Session.App.World;
+        (float, float) Drawn(string page) => (world.Find(page)!.Require<Image>().Sprite!.Width, world.Find(page)!.Require<Image>().Sprite!.Height);
+
+        Assert.Equal((640f, 360f), Drawn("StartPage"));
+        run.Host.Resize(1920, 1000);
+        road.Wait(0.1);
+        Assert.Equal((640f, 333f), Drawn("StartPage"));
+        Assert.Equal((640f, 333f), Drawn("SelectPage"));
+        run.Host.Resize(1280, 720);
+        road.Wait(0.1);
+        Assert.Equal((640f, 360f), Drawn("StartPage"));
+        Assert.Equal((640f, 360f), Drawn("SelectPage"));
+    }
+
+    [Fact]
     public void TheFolderButtonStaysBesideTheSaveToastWhenTheUserLeavesTheCanvas()
     {
         using var run = new HeadlessRun(Desktop.Hosting.PermissionMode.Granted, LumadriftApp.Build);

@@ -26,14 +26,16 @@ public enum PointerShape
 /// </summary>
 public static class PointerShapes
 {
-    public static PointerShape At(World world, Vector2 p) =>
-        UiHitTest.HandlerOf(UiHitTest.Topmost(world, p)) switch
-        {
-            null => PointerShape.Arrow,
-            var o when o.GetComponent<InputField>() is { } field => field.Interactable ? PointerShape.Text : PointerShape.Arrow,
-            var o when o.GetComponent<Button>() is { Interactable: true } button && (button.ListenerCount > 0 || button.HasLongPress)
-                || o.GetComponent<Toggle>() is { Interactable: true }
-                || o.GetComponent<Slider>() is { Interactable: true } => PointerShape.Hand,
-            _ => PointerShape.Arrow,
-        };
+    public static PointerShape At(World world, Vector2 p) => Of(UiHitTest.ControlAt(world, p));
+
+    /// <summary>The shape over <paramref name="control"/>, the control a press would go to (null: none).</summary>
+    public static PointerShape Of(SceneObject? control) => control switch
+    {
+        null => PointerShape.Arrow,
+        var o when o.GetComponent<InputField>() is { } field => field.Interactable ? PointerShape.Text : PointerShape.Arrow,
+        var o when o.GetComponent<Button>() is { Interactable: true } button && (button.ListenerCount > 0 || button.HasLongPress)
+            || o.GetComponent<Toggle>() is { Interactable: true }
+            || o.GetComponent<Slider>() is { Interactable: true } => PointerShape.Hand,
+        _ => PointerShape.Arrow,
+    };
 }

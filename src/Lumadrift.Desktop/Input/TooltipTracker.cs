@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumadrift.Engine.Scene;
 using Lumadrift.Engine.UI;
 
@@ -21,12 +20,11 @@ public sealed class TooltipTracker
     private double since;
     private bool pressed;
 
-    /// <param name="pointer">Where the mouse rests, in reference pixels; null where none hovers.</param>
+    /// <param name="control">The control a press where the mouse rests would go to (<see cref="UiHitTest.ControlAt"/>); null for none, or no mouse over the window.</param>
     /// <param name="buttonHeld">A mouse button is down now.</param>
     /// <param name="now">The app's clock, in seconds.</param>
-    public ShownTooltip? Follow(World world, Vector2? pointer, bool buttonHeld, double now)
+    public ShownTooltip? Follow(SceneObject? control, bool buttonHeld, double now)
     {
-        var control = pointer is { } p ? UiHitTest.HandlerOf(UiHitTest.Topmost(world, p)) : null;
         if (control != over)
         {
             (over, since, pressed) = (control, now, false);

@@ -19,6 +19,20 @@ public static class UiHitTest
     /// <summary>The topmost object that catches the pointer at <paramref name="p"/> (reference pixels), or null.</summary>
     public static SceneObject? Topmost(World world, Vector2 p) => Topmost(world, p, CatchesPointer);
 
+    /// <summary>The control a press at <paramref name="p"/> goes to, or null.</summary>
+    public static SceneObject? ControlAt(World world, Vector2 p) => HandlerOf(Topmost(world, p));
+
+    /// <summary>
+    /// Where a press on <paramref name="o"/> lands, the centre of the part of its rectangle on the screen and inside
+    /// the lists that clip it, and what a press there hits; null when none of it is on the screen. The press reaches
+    /// <paramref name="o"/> when <see cref="HandlerOf"/> of the hit is <paramref name="o"/>.
+    /// </summary>
+    public static (Vector2 At, SceneObject? Hit)? PressOn(World world, SceneObject o)
+    {
+        var visible = UiLayout.RectOf(o).Intersect(UiLayout.ClipOf(o));
+        return visible.IsEmpty ? null : (visible.Center, Topmost(world, visible.Center));
+    }
+
     /// <summary>The object that handles a press on <paramref name="hit"/>: itself or its nearest ancestor with a control.</summary>
     public static SceneObject? HandlerOf(SceneObject? hit)
     {

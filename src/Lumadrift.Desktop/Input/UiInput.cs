@@ -172,7 +172,6 @@ public sealed class UiInput(World world)
         return TapOutcome.NoControl;
     }
 
-    /// <summary>R rolls the dice and Shift+R a new strip, unless a field is taking the keyboard.</summary>
     /// <summary>
     /// A keyboard shortcut for a button on the screen: clicks the button named so when a tap on it would, so a
     /// shortcut never reaches a button the screen shows hidden or covered (a dialog, the GIF's progress) and never
@@ -202,10 +201,10 @@ public sealed class UiInput(World world)
             return false;
         }
 
-        var visible = UiLayout.RectOf(target).Intersect(UiLayout.ClipOf(target));
-        return !visible.IsEmpty && UiHitTest.HandlerOf(UiHitTest.Topmost(world, visible.Center)) == target;
+        return UiHitTest.PressOn(world, target) is { } press && UiHitTest.HandlerOf(press.Hit) == target;
     }
 
+    /// <summary>R rolls the dice and Shift+R a new strip, unless a field is taking the keyboard.</summary>
     public void RollKey(bool shift)
     {
         if (Focused is null)

@@ -103,17 +103,14 @@ public sealed class PointerCommands(IScriptHost host, SceneQuery query)
     /// </summary>
     public static Vector2 Reach(World world, SceneObject o)
     {
-        var rect = UiLayout.RectOf(o);
-        var visible = rect.Intersect(UiLayout.ClipOf(o));
-        if (visible.IsEmpty)
+        if (UiHitTest.PressOn(world, o) is not { } press)
         {
             var screen = UiLayout.ScreenOf(world);
             throw new ScriptFailure(
-                $"'{o.Path}' lies outside the screen at {Describe(rect)} (the screen is {screen.Width:0} x {screen.Height:0}, the part it may show in {Describe(UiLayout.ClipOf(o))})");
+                $"'{o.Path}' lies outside the screen at {Describe(UiLayout.RectOf(o))} (the screen is {screen.Width:0} x {screen.Height:0}, the part it may show in {Describe(UiLayout.ClipOf(o))})");
         }
 
-        var at = visible.Center;
-        var hit = UiHitTest.Topmost(world, at);
+        var (at, hit) = press;
         if (UiHitTest.HandlerOf(hit) != o)
         {
             var cover = hit is null ? "nothing that takes the pointer" : $"'{hit.Path}'";

@@ -43,8 +43,8 @@ public sealed class ToastPainter(TextPainter text)
         var lines = TextLayout.Lines(message, font.Advance, MaxWidth - (2 * Padding), wrap: true);
         var width = Math.Max(24, lines.Max(l => l.Width) + (2 * Padding));
         var height = (lines.Count * font.LineHeight) + (2 * Padding) - 2;
-        var (centre, bottom) = place is { } p ? (p.X + (p.Width / 2), p.Bottom) : (screen.Width / 2, screen.Height - Export.Toast.BottomMargin);
-        var x = Math.Clamp((int)(centre - (width / 2f)), 0, Math.Max(0, (int)screen.Width - width));
-        return new UiRect(x, (int)bottom - height, width, height);
+        var stand = Export.Toast.StandingPlace(place, screen);
+        var x = Math.Clamp((int)(stand.X + (stand.Width / 2) - (width / 2f)), 0, Math.Max(0, (int)screen.Width - width));
+        return new UiRect(x, (int)stand.Bottom - height, width, height);
     }
 }

@@ -221,14 +221,21 @@ public sealed class WindowHost : IScriptHost, IDisposable
             ReadInput();
         }
 
-        // Only the user's own pointer hovers; a script's taps are not a pointer resting anywhere.
-        Session.App.World.Input.PointerAt = userInput && Raylib.IsCursorOnScreen() ? letterbox.ToReference(Raylib.GetMousePosition()) : null;
-        tooltipNow = userInput
-            ? tooltips.Follow(Session.App.World, Session.App.World.Input.PointerAt, Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right), Session.App.World.Clock.Time)
-            : null;
+        // Only the user's own pointer hovers; a script's taps are not a pointer resting anywhere. One hit test a frame
+        // serves the tooltip and the pointer's shape; while the left button is held the shape stays as it was, so a
+        // slider being dragged keeps the hand wherever the pointer goes.
+        var world = Session.App.World;
+        world.Input.PointerAt = userInput && Raylib.IsCursorOnScreen() ? letterbox.ToReference(Raylib.GetMousePosition()) : null;
+        var hovered = world.Input.PointerAt is { } pointer ? UiHitTest.ControlAt(world, pointer) : null;
+        var leftHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        tooltipNow = userInput ? tooltips.Follow(hovered, leftHeld || Raylib.IsMouseButtonDown(MouseButton.Right), world.Clock.Time) : null;
+        if (userInput && !leftHeld)
+        {
+            cursor.Show(PointerShapes.Of(hovered));
+        }
 
         // A held press (a slider drag) or a field being typed into is one change, made when it ends.
-        Session.App.World.Input.Gesturing = userInput && (Ui.Pressed is not null || Ui.Dragging is not null || Ui.Focused is not null);
+        world.Input.Gesturing = userInput && (Ui.Pressed is not null || Ui.Dragging is not null || Ui.Focused is not null);
 
         // A long frame (a slow draw, a busy machine) runs as several engine frames of at most 1/60 s, so no
         // step of an animation is skipped: the GIF recorder takes a frame at every step of its animation.
@@ -254,11 +261,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (!firstFrameShown)
         {
             Engine.Diagnostics.StartupTrace.Mark("frame listed");
-        }
-
-        if (userInput)
-        {
-            cursor.Follow(Session.App.World, letterbox.ToReference(Raylib.GetMousePosition()), frames.HasNews);
         }
 
         if (userInput && !frames.HasNews)

@@ -40,7 +40,10 @@ public sealed class Toast : Component
     /// What the messages stand centred on with their foot on its bottom edge, on <paramref name="screen"/> now:
     /// <see cref="PlaceNow"/>, or else the screen with its foot <see cref="BottomMargin"/> higher.
     /// </summary>
-    public UiRect StandingPlace(UiRect screen) => PlaceNow ?? screen with { Height = screen.Height - BottomMargin };
+    public UiRect StandingPlace(UiRect screen) => StandingPlace(PlaceNow, screen);
+
+    /// <summary>What the messages stand on, given the place that decides (null: none), on <paramref name="screen"/>.</summary>
+    public static UiRect StandingPlace(UiRect? place, UiRect screen) => place ?? screen with { Height = screen.Height - BottomMargin };
 
     /// <summary>Every message sent, as it is sent (the folder button beside a save toast listens).</summary>
     public event Action<string>? Sent;

@@ -72,11 +72,7 @@ internal static class SelectPageLandscape
         var name = WideBeach + height.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!world.Resources.HasTexture(name))
         {
-            world.Resources.RegisterRemade(name, () =>
-            {
-                var beach = Beach(height);
-                return new Texture(name, beach.Width, beach.Height, beach.Pixels);
-            });
+            world.Resources.RegisterRemade(name, () => Beach(height));
         }
 
         return world.Resources.LoadTexture(name);

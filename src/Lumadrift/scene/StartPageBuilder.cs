@@ -53,13 +53,22 @@ internal static class StartPageBuilder
 
         refs.Add(Ui.Button(page, "StartButton", "시작하기", 75, 408, 120, 34, master.BeforeStart, UiRole.Accent, UiRole.OnAccent, fontSize: 14));
 
-        // On a wide screen the page gets a wide backdrop whose shore meets the character's feet wherever it stands.
+        // On a wide screen the page gets a wide backdrop whose shore meets the character's feet wherever it stands;
+        // a screen of another height (a window made lower or higher) gets it drawn again, not stretched.
         var portraitBackdrop = page.Require<Engine.UI.Image>().Sprite;
         Engine.Graphics.Texture? wideBackdrop = null;
         page.Attach(new Layout.LandscapeVariant
         {
-            Apply = () => page.Require<Engine.UI.Image>().Sprite = wideBackdrop ??= StartPageArt.Backdrop(
-                (int)page.Size.X, (int)page.Size.Y, (int)(mascot.LocalPosition.Y + h - 4)),
+            Apply = () =>
+            {
+                var (width, height, shore) = ((int)page.Size.X, (int)page.Size.Y, (int)(mascot.LocalPosition.Y + h - 4));
+                if (wideBackdrop is null || (wideBackdrop.Width, wideBackdrop.Height) != (width, height))
+                {
+                    wideBackdrop = StartPageArt.Backdrop(width, height, shore);
+                }
+
+                page.Require<Engine.UI.Image>().Sprite = wideBackdrop;
+            },
             Restore = () => page.Require<Engine.UI.Image>().Sprite = portraitBackdrop,
         });
 
